@@ -1,0 +1,162 @@
+using Hatchery.Engine.Logging;
+using Hatchery.Engine.Objects;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Routines;
+using Hatchery.Engine.Scenes;
+using Hatchery.Engine.Storage;
+using Hatchery.Engine.Timing;
+
+namespace Hatchery.Engine.Hosting;
+
+/// <summary>
+/// Owns one world and runs its frames: input → events → Update → routines → LateUpdate →
+/// animation → deferred destroys → layout, then drawing. A new host is a new world.
+/// </summary>
+public class EngineHost : IDisposable
+{
+    private static readonly AsyncLocal<EngineHost?> CurrentHost = new();
+
+    private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
+    private readonly List<IRenderPass> _renderPasses = new();
+    private readonly MainLoopSynchronizationContext _syncContext;
+    private SaveStore? _prefs;
+
+    public EngineHost(EngineHostOptions options)
+    {
+        Options = options;
+        Time = new Time(options.Clock);
+        Input = new Input.Input(options.InputSource);
+        Renderer = options.Renderer;
+        Random = options.Random ?? new Random();
+        Screen.SetSize(options.ScreenWidth, options.ScreenHeight);
+        World = new World(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Application = new Application(this, options);
+        _syncContext = new MainLoopSynchronizationContext(e => ReportError(e, "continuation"));
+        AddRenderPass(new WorldRenderPass(this));
+        MakeCurrent();
+    }
+
+    /// <summary>The host whose frame is running (or that was made last on this flow).</summary>
+    public static EngineHost Current => CurrentHost.Value ?? throw new InvalidOperationException("No engine host is running.");
+
+    public EngineHostOptions Options { get; }
+    public Time Time { get; }
+    public Input.Input Input { get; }
+    public World World { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public Application Application { get; }
+    public Screen Screen { get; } = new();
+    public IRenderer Renderer { get; }
+    public SortingLayers SortingLayers { get; } = new();
+    public ServiceRegistry Services { get; } = new();
+    public Random Random { get; }
+    public SynchronizationContext SynchronizationContext => _syncContext;
+    public bool IsInFrame { get; private set; }
+
+    /// <summary>Small settings kept between runs ("prefs.json" in the data folder), saved at the end of a frame that changed them.</summary>
+    public SaveStore Prefs => _prefs ??= new SaveStore(Path.Combine(Application.PersistentDataPath, "prefs.json"));
+
+    public void MakeCurrent() => CurrentHost.Value = this;
+
+    public void AddSystem(FramePhase phase, IFrameSystem system)
+    {
+        if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = new List<IFrameSystem>();
+        list.Add(system);
+    }
+
+    public void AddRenderPass(IRenderPass pass)
+    {
+        _renderPasses.Add(pass);
+        // Stable: passes of the same order draw in the order they were added.
+        var ordered = _renderPasses.Select((p, i) => (p, i)).OrderBy(x => x.p.Order).ThenBy(x => x.i).Select(x => x.p).ToList();
+        _renderPasses.Clear();
+        _renderPasses.AddRange(ordered);
+    }
+
+    /// <summary>Runs one frame's logic.</summary>
+    public void Tick()
+    {
+        MakeCurrent();
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(_syncContext);
+        IsInFrame = true;
+        try
+        {
+            Time.BeginFrame();
+            Input.BeginFrame();
+            RunSystems(FramePhase.Input);
+            RunSystems(FramePhase.Events);
+            World.RunUpdate();
+            RunSystems(FramePhase.Update);
+            _syncContext.Drain();
+            Routines.Tick();
+            Scenes.Tick();
+            RunSystems(FramePhase.Routines);
+            World.RunLateUpdate();
+            RunSystems(FramePhase.LateUpdate);
+            RunSystems(FramePhase.Animation);
+            World.FlushDestroys();
+            RunSystems(FramePhase.Destroy);
+            RunSystems(FramePhase.Layout);
+            if (_prefs is { IsDirty: true }) _prefs.Save();
+        }
+        finally
+        {
+            IsInFrame = false;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    /// <summary>Draws the frame through every render pass.</summary>
+    public void Render()
+    {
+        Renderer.BeginFrame(Screen.Width, Screen.Height);
+        foreach (var pass in _renderPasses)
+        {
+            try
+            {
+                pass.Render(Renderer);
+            }
+            catch (Exception e)
+            {
+                ReportError(e, $"render pass {pass.GetType().Name}");
+            }
+        }
+        Renderer.EndFrame();
+    }
+
+    public void Frame()
+    {
+        Tick();
+        Render();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        if (!_systems.TryGetValue(phase, out var list)) return;
+        foreach (var system in list)
+        {
+            try
+            {
+                system.Run(this);
+            }
+            catch (Exception e)
+            {
+                ReportError(e, $"{system.GetType().Name} ({phase})");
+            }
+        }
+    }
+
+    /// <summary>An exception escaped game code. The frame goes on; the error is logged.</summary>
+    public virtual void ReportError(Exception exception, string context) =>
+        Log.Error("Engine", $"{context}: {exception}");
+
+    public virtual void Dispose()
+    {
+        _prefs?.Save();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Engine.Hosting;
+
+public interface IUrlOpener
+{
+    void Open(Uri url);
+}

@@ -1,0 +1,9 @@
+namespace Hatchery.Engine.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

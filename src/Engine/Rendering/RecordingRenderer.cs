@@ -1,0 +1,72 @@
+namespace Hatchery.Engine.Rendering;
+
+/// <summary>
+/// A renderer that draws nothing and remembers what one frame asked for, so tests can read
+/// which texts and textures reached the screen, where, and under which clip.
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly Stack<Objects.Rect> _scissors = new();
+    private RenderTexture? _target;
+
+    public sealed record MeshDraw(Texture? Texture, Objects.Rect Bounds, Color Color, RenderTexture? Target, Objects.Rect? Clip, int VertexCount);
+
+    public sealed record TextDraw(TextRun Run, RenderTexture? Target, Objects.Rect? Clip);
+
+    public List<MeshDraw> Meshes { get; } = new();
+    public List<TextDraw> TextDraws { get; } = new();
+    public List<(RenderTexture? Target, Color Color)> Clears { get; } = new();
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public int FramesRendered { get; private set; }
+
+    /// <summary>The strings drawn this frame, in draw order.</summary>
+    public IEnumerable<string> Texts => TextDraws.Select(t => t.Run.Text);
+
+    public void BeginFrame(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        Meshes.Clear();
+        TextDraws.Clear();
+        Clears.Clear();
+        _scissors.Clear();
+        _target = null;
+    }
+
+    public void SetRenderTarget(RenderTexture? target) => _target = target;
+
+    public void Clear(Color color) => Clears.Add((_target, color));
+
+    public void DrawMesh(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (vertices.Length == 0) return;
+        var min = vertices[0].Position;
+        var max = min;
+        foreach (var v in vertices)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        Meshes.Add(new MeshDraw(texture, Objects.Rect.FromMinMax(min, max), vertices[0].Color, _target, CurrentClip, vertices.Length));
+    }
+
+    public void DrawText(in TextRun run) => TextDraws.Add(new TextDraw(run, _target, CurrentClip));
+
+    public void PushScissor(Objects.Rect rect)
+    {
+        if (_scissors.TryPeek(out var outer))
+        {
+            var min = Vector2.Max(outer.Min, rect.Min);
+            var max = Vector2.Max(min, Vector2.Min(outer.Max, rect.Max));
+            rect = Objects.Rect.FromMinMax(min, max);
+        }
+        _scissors.Push(rect);
+    }
+
+    public void PopScissor() => _scissors.Pop();
+
+    public void EndFrame() => FramesRendered++;
+
+    private Objects.Rect? CurrentClip => _scissors.Count > 0 ? _scissors.Peek() : null;
+}

@@ -1,0 +1,55 @@
+using System.Buffers.Binary;
+
+namespace Hatchery.Engine.Rendering;
+
+/// <summary>
+/// An image the renderer can draw. It holds encoded PNG bytes (decoded by the back end on first
+/// use, premultiplied) or raw RGBA pixels; its size is known without decoding.
+/// </summary>
+public class Texture
+{
+    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    protected Texture(string name, int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        Name = name;
+        Width = width;
+        Height = height;
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>The PNG file, when the texture was loaded from one.</summary>
+    public byte[]? Png { get; private init; }
+    /// <summary>Straight-alpha RGBA bytes, when the texture was made from pixels.</summary>
+    public byte[]? Pixels { get; private init; }
+    /// <summary>The back end's resource for this texture, made on first draw.</summary>
+    public object? BackendHandle { get; set; }
+
+    public static Texture FromPng(string name, byte[] png)
+    {
+        var (w, h) = ReadPngSize(png);
+        return new Texture(name, w, h) { Png = png };
+    }
+
+    public static Texture FromPixels(string name, int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
+        return new Texture(name, width, height) { Pixels = rgba };
+    }
+
+    /// <summary>A one-pixel white texture, the default for untextured quads.</summary>
+    public static Texture CreateWhite() => FromPixels("white", 1, 1, [255, 255, 255, 255]);
+
+    private static (int Width, int Height) ReadPngSize(ReadOnlySpan<byte> png)
+    {
+        // Signature, then the IHDR chunk: length (4), type (4), width (4), height (4).
+        if (png.Length < 24 || !png[..8].SequenceEqual(PngSignature) || !png.Slice(12, 4).SequenceEqual("IHDR"u8))
+            throw new InvalidDataException("Not a PNG image.");
+        return (BinaryPrimitives.ReadInt32BigEndian(png.Slice(16, 4)), BinaryPrimitives.ReadInt32BigEndian(png.Slice(20, 4)));
+    }
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
+}

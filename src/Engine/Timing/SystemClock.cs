@@ -1,0 +1,10 @@
+using System.Diagnostics;
+
+namespace Hatchery.Engine.Timing;
+
+public sealed class SystemClock : IClock
+{
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+
+    public double Seconds => _watch.Elapsed.TotalSeconds;
+}
