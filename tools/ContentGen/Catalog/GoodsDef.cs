@@ -1,0 +1,3 @@
+namespace Hatchery.ContentGen.Catalog;
+
+public sealed record GoodsDef(int Id, string Code, string NameKo, string NameEn);

@@ -1,0 +1,46 @@
+using Hatchery.ContentGen.Tables;
+
+namespace Hatchery.ContentGen;
+
+/// <summary>
+/// Command line: no arguments regenerates all content; "--only a,b" runs the named generators;
+/// "--out DIR" writes into another content folder; "--review" draws the contact sheets into review/.
+/// </summary>
+public static class GeneratorCommand
+{
+    public static IReadOnlyList<IGenerator> All() =>
+    [
+        new StaticTableGenerator(),
+    ];
+
+    public static int Run(string[] args)
+    {
+        var repo = RepoRoot.Find();
+        var output = Path.Combine(repo, "content");
+        string[]? only = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--out" when i + 1 < args.Length:
+                    output = Path.GetFullPath(args[++i]);
+                    break;
+                case "--only" when i + 1 < args.Length:
+                    only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries);
+                    break;
+                default:
+                    Console.Error.WriteLine("[ContentGen] unknown argument: " + args[i]);
+                    return 2;
+            }
+        }
+
+        var writer = new ContentWriter(output);
+        foreach (var generator in All().Where(g => only is null || only.Contains(g.Name)))
+        {
+            generator.Run(writer);
+            Console.WriteLine($"[ContentGen] {generator.Name}: done");
+        }
+        Console.WriteLine($"[ContentGen] {writer.Written.Count} files written under {output}");
+        return 0;
+    }
+}

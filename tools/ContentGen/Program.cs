@@ -1,0 +1,3 @@
+using Hatchery.ContentGen;
+
+return GeneratorCommand.Run(args);
