@@ -61,6 +61,12 @@ public sealed class RoutineScheduler
         foreach (var routine in _buffer)
         {
             if (!routine.Handle.IsRunning || routine.LastStepFrame == _host.Time.FrameCount) continue;
+            // An owner marked for destruction leaves at the end of the frame; its routines end now.
+            if (routine.Handle.Owner is { IsDestroyed: true })
+            {
+                Finish(routine);
+                continue;
+            }
             if (IsReady(routine)) Step(routine);
         }
     }

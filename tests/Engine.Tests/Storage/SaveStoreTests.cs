@@ -1,0 +1,106 @@
+using Hatchery.Engine.Storage;
+
+namespace Hatchery.Engine.Tests.Storage;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "hatchery-save-" + Guid.NewGuid().ToString("N"));
+
+    public SaveStoreTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string FilePath => Path.Combine(_folder, "prefs.json");
+
+    [Fact]
+    public void Values_survive_a_round_trip_including_awkward_text()
+    {
+        var store = new SaveStore(FilePath);
+        store.SetString("nick", "말랑 \"slime\"\\\n");
+        store.SetInt("coins", int.MaxValue);
+        store.SetFloat("volume", 0.25f);
+        store.SetString("gone", "x");
+        store.DeleteKey("gone");
+        Assert.True(store.Save());
+
+        var reloaded = new SaveStore(FilePath);
+        Assert.Equal("말랑 \"slime\"\\\n", reloaded.GetString("nick"));
+        Assert.Equal(int.MaxValue, reloaded.GetInt("coins"));
+        Assert.Equal(0.25f, reloaded.GetFloat("volume"));
+        Assert.False(reloaded.HasKey("gone"));
+        Assert.Equal(7, reloaded.GetInt("missing", 7));
+        Assert.False(reloaded.IsDirty);
+    }
+
+    [Fact]
+    public void The_file_is_readable_by_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var store = new SaveStore(FilePath);
+        store.SetString("guest", "secret");
+        store.Save();
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_previous_file()
+    {
+        var store = new SaveStore(FilePath);
+        store.SetString("key", "first");
+        store.Save();
+
+        // A folder where the temporary file must go makes the next write fail half-way.
+        Directory.CreateDirectory(FilePath + ".tmp");
+        store.SetString("key", "second");
+        Assert.False(store.Save());
+        Assert.True(store.IsDirty);
+        Assert.Equal("first", new SaveStore(FilePath).GetString("key"));
+
+        Directory.Delete(FilePath + ".tmp");
+        Assert.True(store.Save());
+        Assert.Equal("second", new SaveStore(FilePath).GetString("key"));
+    }
+
+    [Fact]
+    public void A_stale_temporary_file_from_an_interrupted_write_is_ignored()
+    {
+        var store = new SaveStore(FilePath);
+        store.SetString("key", "good");
+        store.Save();
+        File.WriteAllText(FilePath + ".tmp", "{\"key\": \"half");
+
+        Assert.Equal("good", new SaveStore(FilePath).GetString("key"));
+    }
+
+    [Theory]
+    [InlineData("{\"key\": \"unterminated")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("")]
+    [InlineData("\u0000\u0001binary")]
+    public void A_corrupt_file_gives_an_empty_store_and_is_kept_aside(string content)
+    {
+        File.WriteAllText(FilePath, content);
+
+        var store = new SaveStore(FilePath);
+
+        Assert.False(store.HasKey("key"));
+        Assert.False(File.Exists(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(_folder, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        store.SetString("key", "fresh");
+        Assert.True(store.Save());
+        Assert.Equal("fresh", new SaveStore(FilePath).GetString("key"));
+    }
+
+    [Fact]
+    public void Values_of_other_kinds_in_a_valid_file_are_skipped()
+    {
+        File.WriteAllText(FilePath, "{\"text\":\"a\",\"number\":3,\"list\":[1],\"flag\":true}");
+        var store = new SaveStore(FilePath);
+        Assert.Equal("a", store.GetString("text"));
+        Assert.Equal(3, store.GetInt("number"));
+        Assert.False(store.HasKey("list"));
+        Assert.False(store.HasKey("flag"));
+    }
+}
