@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+/// <summary>The envelope's error object; nothing of it is read.</summary>
+public sealed class ErrorPacket
+{
+}

@@ -1,0 +1,16 @@
+namespace Hatchery.Data;
+
+/// <summary>The signed-in player.</summary>
+public sealed class User
+{
+    public string? id;
+    public string? uuid;
+    public string? nickname;
+    public string? email;
+    public Define.AuthType auth_type;
+    public UserWallet? userwallet;
+    public string? last_login;
+    public string? created_at;
+
+    public DateTime CreatedAt => TimeText.TryParse(created_at, out var time) ? time : throw new FormatException("created_at is empty or does not read as a time.");
+}

@@ -1,0 +1,9 @@
+namespace Hatchery.Services;
+
+/// <summary>How one HTTP request ended: a status and body, or no usable answer at all.</summary>
+internal sealed record RequestOutcome(int StatusCode, string Body, string? Error)
+{
+    public bool IsSuccess => Error == null && StatusCode is > 0 and < 400;
+
+    public static RequestOutcome Failure(string error) => new(0, "", error);
+}
