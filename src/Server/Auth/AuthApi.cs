@@ -1,0 +1,158 @@
+using Hatchery.Server.Accounts;
+using Hatchery.Server.Api;
+using Hatchery.Server.Records;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Auth;
+
+/// <summary>Sign-in, sign-up, platform link and token refresh. None of these answers the session-expired code except the refresh.</summary>
+public static class AuthApi
+{
+    public static void MapAuthApi(this IEndpointRouteBuilder app)
+    {
+        var auth = app.MapGroup("/v1/auth");
+        auth.MapPost("/guest/register/", GuestRegister);
+        auth.MapPost("/guest/login/", GuestLogin);
+        auth.MapPost("/email/register/", EmailRegister);
+        auth.MapPost("/email/login/", EmailLogin);
+        auth.MapPost("/google-game/", GoogleLogin);
+        auth.MapPost("/google-game/link/", GoogleLink);
+        auth.MapPost("/apple/login/", AppleLogin);
+        auth.MapPost("/token/refresh/", Refresh);
+    }
+
+    private static Envelope GuestRegister(Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
+    {
+        var reply = db.Run(s => SignedIn(s, tokens, AccountStore.Create(s, AuthType.Guest, clock.NowMillis()), true, clock));
+        logs.CreateLogger(typeof(AuthApi)).LogInformation("[Server] guest account {User} registered", reply.User.Id);
+        return Envelope.Ok(reply, reply.User);
+    }
+
+    private static Envelope GuestLogin(RequestBody body, Database db, TokenService tokens, TimeProvider clock)
+    {
+        var uuid = body.Text("uuid");
+        var reply = db.Run(s =>
+        {
+            var account = AccountStore.FindLiveByUuid(s, uuid);
+            if (account is not { AuthType: AuthType.Guest })
+                throw ApiError.NotFound("unknown guest");
+            return SignedIn(s, tokens, account, false, clock);
+        });
+        return Envelope.Ok(reply, reply.User);
+    }
+
+    private static Envelope EmailRegister(RequestBody body, Database db, TokenService tokens, TimeProvider clock)
+    {
+        var email = body.Text("email");
+        var password = body.Text("password");
+        if (!EmailRules.IsValidEmail(email))
+            throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.EmailMalformed, "malformed e-mail");
+        if (!EmailRules.IsValidPassword(password))
+            throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.PasswordRule, "password does not follow the rule");
+        var normalized = EmailRules.Normalize(email);
+        var hash = PasswordHasher.Hash(password);
+        var reply = db.Run(s =>
+        {
+            if (AccountStore.FindLiveByEmail(s, normalized) != null)
+                throw new ApiError(StatusCodes.Status409Conflict, MessageCodes.EmailTaken, "e-mail already registered");
+            var account = AccountStore.Create(s, AuthType.Email, clock.NowMillis(), normalized, hash);
+            return SignedIn(s, tokens, account, true, clock);
+        });
+        return Envelope.Ok(reply, reply.User);
+    }
+
+    private static Envelope EmailLogin(RequestBody body, Database db, TokenService tokens, SignInThrottle throttle, TimeProvider clock)
+    {
+        var email = body.Text("email");
+        var password = body.Text("password");
+        if (!EmailRules.IsValidEmail(email))
+            throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.EmailMalformed, "malformed e-mail");
+        var normalized = EmailRules.Normalize(email);
+        if (throttle.IsLocked(normalized))
+            throw new ApiError(StatusCodes.Status429TooManyRequests, MessageCodes.TooManyAttempts, "too many attempts");
+
+        var account = db.Run(s => AccountStore.FindLiveByEmail(s, normalized) ?? MissingEmail(s, normalized));
+        if (account.PasswordHash == null || !PasswordHasher.Verify(password, account.PasswordHash))
+        {
+            throttle.Fail(normalized);
+            throw new ApiError(StatusCodes.Status403Forbidden, MessageCodes.WrongPassword, "wrong password");
+        }
+        throttle.Succeed(normalized);
+        var reply = db.Run(s => SignedIn(s, tokens, account, false, clock));
+        return Envelope.Ok(reply, reply.User);
+    }
+
+    private static Envelope GoogleLogin(RequestBody body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
+    {
+        var code = body.Text("code");
+        var playerId = body.Text("player_id");
+        var reply = db.Run(s =>
+        {
+            var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
+            return ProviderSignIn(s, tokens, Providers.Google, AuthType.Google, subject, email, clock);
+        });
+        return Envelope.Ok(reply, reply.User);
+    }
+
+    private static Envelope AppleLogin(RequestBody body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
+    {
+        var identityToken = body.Text("access_token");
+        var reply = db.Run(s =>
+        {
+            var (subject, email) = codes.Redeem(s, Providers.Apple, identityToken);
+            return ProviderSignIn(s, tokens, Providers.Apple, AuthType.Apple, subject, email, clock);
+        });
+        return Envelope.Ok(reply, reply.User);
+    }
+
+    /// <summary>Links the signed-in guest to a platform account that no other game account holds yet.</summary>
+    private static Envelope GoogleLink(Caller caller, RequestBody body, Database db, ProviderCodes codes)
+    {
+        var code = body.Text("code");
+        var playerId = body.Text("player_id");
+        var user = db.Run(s =>
+        {
+            var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
+            if (AccountStore.FindLiveByProvider(s, Providers.Google, subject) != null)
+                throw new ApiError(StatusCodes.Status409Conflict, MessageCodes.AlreadyLinked, "platform account already linked");
+            if (AccountStore.Find(s, caller.UserId) is not { AuthType: AuthType.Guest })
+                throw ApiError.Conflict("only a guest account can be linked");
+            AccountStore.LinkProvider(s, caller.UserId, Providers.Google, subject, AuthType.Google, email);
+            return AccountStore.LoadData(s, caller.UserId);
+        });
+        return Envelope.Ok(user, user);
+    }
+
+    private static Envelope Refresh(RequestBody body, Database db, TokenService tokens)
+    {
+        var refresh = body.Text("refresh");
+        if (refresh.Length == 0)
+            throw ApiError.SessionExpired();
+        var token = db.Run(s => tokens.Refresh(s, refresh));
+        return Envelope.Ok(token, null);
+    }
+
+    private static UserInfoData ProviderSignIn(DbSession s, TokenService tokens, string provider, int authType,
+        string subject, string email, TimeProvider clock)
+    {
+        var existing = AccountStore.FindLiveByProvider(s, provider, subject);
+        if (existing != null)
+            return SignedIn(s, tokens, existing, false, clock);
+        var created = provider == Providers.Google
+            ? AccountStore.Create(s, authType, clock.NowMillis(), email, googlePlayerId: subject)
+            : AccountStore.Create(s, authType, clock.NowMillis(), email, appleSubject: subject);
+        return SignedIn(s, tokens, created, true, clock);
+    }
+
+    private static UserInfoData SignedIn(DbSession s, TokenService tokens, Account account, bool isRegister, TimeProvider clock)
+    {
+        AccountStore.TouchLogin(s, account.Id, clock.NowMillis());
+        var token = tokens.Issue(s, account.Id);
+        return new UserInfoData(isRegister, token, AccountStore.LoadData(s, account.Id));
+    }
+
+    private static Account MissingEmail(DbSession s, string email) =>
+        AccountStore.HasWithdrawnEmail(s, email)
+            ? throw new ApiError(StatusCodes.Status403Forbidden, MessageCodes.AccountWithdrawn, "account withdrawn")
+            : throw new ApiError(StatusCodes.Status404NotFound, MessageCodes.EmailUnknown, "unknown e-mail");
+}

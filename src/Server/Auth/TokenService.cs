@@ -1,0 +1,79 @@
+using System.Security.Cryptography;
+using System.Text;
+using Hatchery.Server.Api;
+using Hatchery.Server.Records;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Auth;
+
+/// <summary>
+/// Issues and checks session tokens: random 256-bit values, stored only as SHA-256 hashes.
+/// Access tokens live a day (the client refreshes when less than an hour is left); refresh tokens a month and are not rotated,
+/// so a refresh reply lost to a time-out does not end the session.
+/// </summary>
+public sealed class TokenService(TimeProvider clock)
+{
+    public static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(24);
+    public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
+
+    public TokenData Issue(DbSession db, long userId)
+    {
+        var refresh = NewToken();
+        var now = clock.GetUtcNow();
+        var refreshId = db.Insert(
+            "INSERT INTO refresh_tokens (hash, user_id, expires_at) VALUES ($hash, $user, $expires)",
+            ("$hash", Hash(refresh)), ("$user", userId), ("$expires", (now + RefreshLifetime).ToUnixTimeMilliseconds()));
+        return IssueAccess(db, refreshId, userId, refresh, now);
+    }
+
+    /// <summary>A new access token for a live refresh token of a live account; anything else is a session expiry.</summary>
+    public TokenData Refresh(DbSession db, string refresh)
+    {
+        var now = clock.GetUtcNow();
+        var row = db.Single(
+            "SELECT r.id, r.user_id FROM refresh_tokens r JOIN users u ON u.id = r.user_id " +
+            "WHERE r.hash = $hash AND r.revoked = 0 AND r.expires_at > $now AND u.deleted_at IS NULL",
+            r => (Id: r.GetInt64(0), UserId: r.GetInt64(1)),
+            ("$hash", Hash(refresh)), ("$now", now.ToUnixTimeMilliseconds()));
+        if (row == default)
+            throw ApiError.SessionExpired();
+        db.Execute("DELETE FROM access_tokens WHERE refresh_id = $id AND expires_at <= $now",
+            ("$id", row.Id), ("$now", now.ToUnixTimeMilliseconds()));
+        return IssueAccess(db, row.Id, row.UserId, refresh, now);
+    }
+
+    /// <summary>The user of a live, unexpired access token, or null.</summary>
+    public long? Authenticate(DbSession db, string access) =>
+        db.Scalar<long?>(
+            "SELECT a.user_id FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
+            "WHERE a.hash = $hash AND a.expires_at > $now AND r.revoked = 0",
+            ("$hash", Hash(access)), ("$now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+
+    /// <summary>The user an access token was issued to, expired or not (a reset withdraws with the token it held).</summary>
+    public long? IssuedTo(DbSession db, string access) =>
+        db.Scalar<long?>("SELECT user_id FROM access_tokens WHERE hash = $hash", ("$hash", Hash(access)));
+
+    public void RevokeAll(DbSession db, long userId)
+    {
+        db.Execute("DELETE FROM access_tokens WHERE user_id = $user", ("$user", userId));
+        db.Execute("UPDATE refresh_tokens SET revoked = 1 WHERE user_id = $user", ("$user", userId));
+    }
+
+    private TokenData IssueAccess(DbSession db, long refreshId, long userId, string refresh, DateTimeOffset now)
+    {
+        var access = NewToken();
+        var expires = now + AccessLifetime;
+        db.Execute(
+            "INSERT INTO access_tokens (hash, refresh_id, user_id, expires_at) VALUES ($hash, $refresh, $user, $expires)",
+            ("$hash", Hash(access)), ("$refresh", refreshId), ("$user", userId), ("$expires", expires.ToUnixTimeMilliseconds()));
+        return new TokenData(refresh, access, TimeText.Of(expires));
+    }
+
+    private static string NewToken() => Base64Url(RandomNumberGenerator.GetBytes(32));
+
+    internal static string Hash(string token) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    private static string Base64Url(byte[] bytes) =>
+        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+}

@@ -1,0 +1,62 @@
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Push;
+
+/// <summary>
+/// The push-token registration service, hosted under /push. Replies are "{}" so the client's envelope parse
+/// changes no user. The bearer must belong to the named user; removal also accepts the expired token a reset still holds.
+/// Never answers the session-expired code: that would restart the client's sign-in in the middle of a reset.
+/// </summary>
+public static class PushApi
+{
+    private const int MaxTokenLength = 4096;
+
+    public static void MapPushApi(this IEndpointRouteBuilder app)
+    {
+        var push = app.MapGroup("/push");
+        push.MapPost("/register", Register);
+        push.MapPost("/remove", Remove);
+    }
+
+    private static IResult Register(HttpContext context, RequestBody body, Database db, TokenService tokens, TimeProvider clock)
+    {
+        var userId = UserId(body);
+        var token = body.Text("token");
+        if (token.Length is 0 or > MaxTokenLength)
+            throw ApiError.BadRequest("token must have 1 to 4096 characters");
+        var bearer = Caller.BearerToken(context);
+        db.Run(s =>
+        {
+            if (bearer == null || tokens.Authenticate(s, bearer) != userId)
+                throw ApiError.Forbidden("not this user's session");
+            s.Execute(
+                "INSERT INTO push_tokens (user_id, device_id, token, updated_at) VALUES ($user, $device, $token, $now) " +
+                "ON CONFLICT (user_id, device_id) DO UPDATE SET token = $token, updated_at = $now",
+                ("$user", userId), ("$device", context.Request.DeviceId()), ("$token", token), ("$now", clock.NowMillis()));
+        });
+        return Empty();
+    }
+
+    private static IResult Remove(HttpContext context, RequestBody body, Database db, TokenService tokens)
+    {
+        var userId = UserId(body);
+        var bearer = Caller.BearerToken(context);
+        db.Run(s =>
+        {
+            if (bearer == null || tokens.IssuedTo(s, bearer) != userId)
+                throw ApiError.Forbidden("not this user's session");
+            s.Execute("DELETE FROM push_tokens WHERE user_id = $user AND device_id = $device",
+                ("$user", userId), ("$device", context.Request.DeviceId()));
+        });
+        return Empty();
+    }
+
+    private static long UserId(RequestBody body) =>
+        long.TryParse(body.Text("user_id"), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
+            ? id
+            : throw ApiError.BadRequest("user_id is not an id");
+
+    private static IResult Empty() => Results.Content("{}", "application/json");
+}

@@ -1,0 +1,68 @@
+using Hatchery.Server.Accounts;
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Users;
+
+/// <summary>The player's own record: nickname, profile picture, withdrawal.</summary>
+public static class UserApi
+{
+    public static void MapUserApi(this IEndpointRouteBuilder app)
+    {
+        var user = app.MapGroup("/v1/user");
+        user.MapPost("/nickname/", SetNickname);
+        user.MapGet("/profile/", AvailableProfiles);
+        user.MapPost("/profile/", SetProfile);
+        user.MapDelete("/", Withdraw);
+    }
+
+    private static Envelope SetNickname(Caller caller, RequestBody body, Database db)
+    {
+        var nickname = NicknameRules.Clean(body.Text("nickname"))
+            ?? throw ApiError.BadRequest("a nickname has 2 to 5 printable characters");
+        var user = db.Run(s =>
+        {
+            if (AccountStore.NicknameTakenByOther(s, caller.UserId, nickname))
+                throw new ApiError(StatusCodes.Status409Conflict, MessageCodes.NicknameTaken, "nickname taken");
+            AccountStore.SetNickname(s, caller.UserId, nickname);
+            return AccountStore.LoadData(s, caller.UserId);
+        });
+        return Envelope.Ok(user, user);
+    }
+
+    /// <summary>The collected cards, which are the pictures a player may choose.</summary>
+    private static Envelope AvailableProfiles(Caller caller, Database db)
+    {
+        var cards = db.Run(s => CollectedCards.List(s, caller.UserId));
+        return Envelope.Ok(cards, null);
+    }
+
+    private static Envelope SetProfile(Caller caller, RequestBody body, Database db)
+    {
+        var card = body.OptionalInt("card_id");
+        var user = db.Run(s =>
+        {
+            if (card is { } id && !CollectedCards.Has(s, caller.UserId, id))
+                throw ApiError.Forbidden("card not collected");
+            var wallet = WalletStore.Load(s, caller.UserId);
+            wallet.ProfileCollectionCard = card;
+            WalletStore.Save(s, caller.UserId, wallet);
+            return AccountStore.LoadData(s, caller.UserId);
+        });
+        return Envelope.Ok(user);
+    }
+
+    private static Envelope Withdraw(Caller caller, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
+    {
+        db.Run(s =>
+        {
+            tokens.RevokeAll(s, caller.UserId);
+            s.Execute("DELETE FROM push_tokens WHERE user_id = $user", ("$user", caller.UserId));
+            s.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", caller.UserId));
+            AccountStore.MarkDeleted(s, caller.UserId, clock.NowMillis());
+        });
+        logs.CreateLogger(typeof(UserApi)).LogInformation("[Server] account {User} withdrawn", caller.UserId);
+        return Envelope.Ok();
+    }
+}
