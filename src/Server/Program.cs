@@ -1,3 +1,11 @@
-var builder = WebApplication.CreateBuilder(args);
-var app = builder.Build();
-app.Run();
+using Hatchery.Server.Hosting;
+
+var options = CommandLine.Parse(args);
+if (options == null)
+{
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+await using var host = await GameServerHost.StartAsync(options);
+await host.WaitForShutdownAsync();
+return 0;

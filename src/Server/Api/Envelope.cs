@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Hatchery.Server.Records;
 
@@ -41,7 +42,15 @@ public sealed class Envelope : IResult
         var response = httpContext.Response;
         response.StatusCode = _status;
         response.ContentType = "application/json; charset=utf-8";
-        await using var writer = new Utf8JsonWriter(response.Body);
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        await using (var writer = new Utf8JsonWriter(buffer))
+            Write(writer, TimeText.Of(clock.GetUtcNow()));
+        response.ContentLength = buffer.WrittenCount;
+        await response.Body.WriteAsync(buffer.WrittenMemory, httpContext.RequestAborted);
+    }
+
+    private void Write(Utf8JsonWriter writer, string serverTime)
+    {
         writer.WriteStartObject();
         writer.WriteString("message", _message);
         writer.WriteString("message_code", _code);
@@ -53,13 +62,12 @@ public sealed class Envelope : IResult
             writer.WritePropertyName("user");
             JsonSerializer.Serialize(writer, _user, Json.Options);
         }
-        writer.WriteString("server_time", TimeText.Of(clock.GetUtcNow()));
+        writer.WriteString("server_time", serverTime);
         if (_hasData)
         {
             writer.WritePropertyName("data");
             JsonSerializer.Serialize(writer, _data, _data?.GetType() ?? typeof(object), Json.Options);
         }
         writer.WriteEndObject();
-        await writer.FlushAsync();
     }
 }

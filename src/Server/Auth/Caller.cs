@@ -16,7 +16,7 @@ public sealed record Caller(long UserId)
         var token = BearerToken(context) ?? throw ApiError.SessionExpired();
         var db = context.RequestServices.GetRequiredService<Database>();
         var tokens = context.RequestServices.GetRequiredService<TokenService>();
-        var userId = db.Run(s => tokens.Authenticate(s, token)) ?? throw ApiError.SessionExpired();
+        var userId = tokens.Authenticate(db, token) ?? throw ApiError.SessionExpired();
         return ValueTask.FromResult<Caller?>(new Caller(userId));
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Hatchery.Server.Api;
@@ -15,6 +16,9 @@ public sealed class TokenService(TimeProvider clock)
 {
     public static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(24);
     public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
+
+    // Live access tokens by hash, so that most requests authenticate without the database; the table stays the truth.
+    private readonly ConcurrentDictionary<string, (long UserId, long ExpiresAt)> _live = new(StringComparer.Ordinal);
 
     public TokenData Issue(DbSession db, long userId)
     {
@@ -43,11 +47,22 @@ public sealed class TokenService(TimeProvider clock)
     }
 
     /// <summary>The user of a live, unexpired access token, or null.</summary>
-    public long? Authenticate(DbSession db, string access) =>
-        db.Scalar<long?>(
-            "SELECT a.user_id FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
+    public long? Authenticate(Database db, string access)
+    {
+        var hash = Hash(access);
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        if (_live.TryGetValue(hash, out var known))
+            return known.ExpiresAt > now ? known.UserId : null;
+        var row = db.Run(s => s.Single(
+            "SELECT a.user_id, a.expires_at FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
             "WHERE a.hash = $hash AND a.expires_at > $now AND r.revoked = 0",
-            ("$hash", Hash(access)), ("$now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
+            r => (UserId: r.GetInt64(0), ExpiresAt: r.GetInt64(1)),
+            ("$hash", hash), ("$now", now)));
+        if (row == default)
+            return null;
+        _live[hash] = row;
+        return row.UserId;
+    }
 
     /// <summary>The user an access token was issued to, expired or not (a reset withdraws with the token it held).</summary>
     public long? IssuedTo(DbSession db, string access) =>
@@ -55,6 +70,8 @@ public sealed class TokenService(TimeProvider clock)
 
     public void RevokeAll(DbSession db, long userId)
     {
+        foreach (var entry in _live.Where(e => e.Value.UserId == userId).ToList())
+            _live.TryRemove(entry.Key, out _);
         db.Execute("DELETE FROM access_tokens WHERE user_id = $user", ("$user", userId));
         db.Execute("UPDATE refresh_tokens SET revoked = 1 WHERE user_id = $user", ("$user", userId));
     }

@@ -1,6 +1,6 @@
 namespace Hatchery.Server.Hosting;
 
-/// <summary>Finds the content/ folder when the caller names none.</summary>
+/// <summary>Finds the content/ folder when the caller names none: beside the executable or in a folder above it.</summary>
 internal static class ContentRootLocator
 {
     private const string FolderName = "content";
@@ -10,14 +10,10 @@ internal static class ContentRootLocator
         if (!string.IsNullOrWhiteSpace(configured))
             return Path.GetFullPath(configured);
 
-        var besideExecutable = Path.Combine(AppContext.BaseDirectory, FolderName);
-        if (Directory.Exists(besideExecutable))
-            return besideExecutable;
-
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, FolderName);
-            if (Directory.Exists(candidate))
+            if (Directory.Exists(Path.Combine(candidate, "static")))
                 return candidate;
         }
         return null;

@@ -47,15 +47,11 @@ public static class ManagementApi
     private static Envelope CloseSession(HttpContext context, Database db, TokenService tokens)
     {
         var token = Caller.BearerToken(context);
-        if (token != null)
+        if (token != null && tokens.Authenticate(db, token) is { } userId)
         {
             var device = context.Request.DeviceId();
-            db.Run(s =>
-            {
-                if (tokens.Authenticate(s, token) is { } userId)
-                    s.Execute("DELETE FROM sessions WHERE user_id = $user AND device_id = $device",
-                        ("$user", userId), ("$device", device));
-            });
+            db.Run(s => s.Execute("DELETE FROM sessions WHERE user_id = $user AND device_id = $device",
+                ("$user", userId), ("$device", device)));
         }
         return Envelope.Ok();
     }

@@ -27,10 +27,10 @@ public static class PushApi
         if (token.Length is 0 or > MaxTokenLength)
             throw ApiError.BadRequest("token must have 1 to 4096 characters");
         var bearer = Caller.BearerToken(context);
+        if (bearer == null || tokens.Authenticate(db, bearer) != userId)
+            throw ApiError.Forbidden("not this user's session");
         db.Run(s =>
         {
-            if (bearer == null || tokens.Authenticate(s, bearer) != userId)
-                throw ApiError.Forbidden("not this user's session");
             s.Execute(
                 "INSERT INTO push_tokens (user_id, device_id, token, updated_at) VALUES ($user, $device, $token, $now) " +
                 "ON CONFLICT (user_id, device_id) DO UPDATE SET token = $token, updated_at = $now",

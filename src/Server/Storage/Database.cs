@@ -9,6 +9,7 @@ namespace Hatchery.Server.Storage;
 public sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private readonly StatementCache _statements;
     private readonly Lock _gate = new();
 
     public Database(string path)
@@ -21,6 +22,7 @@ public sealed class Database : IDisposable
         };
         _connection = new SqliteConnection(builder.ConnectionString);
         _connection.Open();
+        _statements = new StatementCache(_connection);
         Execute("PRAGMA foreign_keys = ON;");
         if (path != ":memory:")
         {
@@ -37,7 +39,7 @@ public sealed class Database : IDisposable
         lock (_gate)
         {
             using var transaction = _connection.BeginTransaction();
-            var result = work(new DbSession(_connection, transaction));
+            var result = work(new DbSession(_statements, transaction));
             transaction.Commit();
             return result;
         }
@@ -65,6 +67,9 @@ public sealed class Database : IDisposable
     public void Dispose()
     {
         lock (_gate)
+        {
+            _statements.Dispose();
             _connection.Dispose();
+        }
     }
 }

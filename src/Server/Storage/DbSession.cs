@@ -3,24 +3,20 @@ using Microsoft.Data.Sqlite;
 namespace Hatchery.Server.Storage;
 
 /// <summary>The connection and transaction of one unit of work; every value goes in as a parameter.</summary>
-public sealed class DbSession(SqliteConnection connection, SqliteTransaction transaction)
+public sealed class DbSession(StatementCache statements, SqliteTransaction transaction)
 {
-    public int Execute(string sql, params (string Name, object? Value)[] parameters)
-    {
-        using var command = Prepare(sql, parameters);
-        return command.ExecuteNonQuery();
-    }
+    public int Execute(string sql, params (string Name, object? Value)[] parameters) =>
+        Prepare(sql, parameters).ExecuteNonQuery();
 
     public long Insert(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Prepare(sql + "; SELECT last_insert_rowid();", parameters);
-        return (long)command.ExecuteScalar()!;
+        Prepare(sql, parameters).ExecuteNonQuery();
+        return (long)Prepare("SELECT last_insert_rowid()", []).ExecuteScalar()!;
     }
 
     public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Prepare(sql, parameters);
-        var value = command.ExecuteScalar();
+        var value = Prepare(sql, parameters).ExecuteScalar();
         if (value is null or DBNull)
             return default;
         return (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T));
@@ -28,15 +24,13 @@ public sealed class DbSession(SqliteConnection connection, SqliteTransaction tra
 
     public T? Single<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
-        using var command = Prepare(sql, parameters);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepare(sql, parameters).ExecuteReader();
         return reader.Read() ? read(reader) : default;
     }
 
     public List<T> List<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
-        using var command = Prepare(sql, parameters);
-        using var reader = command.ExecuteReader();
+        using var reader = Prepare(sql, parameters).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
             rows.Add(read(reader));
@@ -45,9 +39,9 @@ public sealed class DbSession(SqliteConnection connection, SqliteTransaction tra
 
     private SqliteCommand Prepare(string sql, (string Name, object? Value)[] parameters)
     {
-        var command = connection.CreateCommand();
+        var command = statements.Get(sql);
         command.Transaction = transaction;
-        command.CommandText = sql;
+        command.Parameters.Clear();
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value ?? DBNull.Value);
         return command;

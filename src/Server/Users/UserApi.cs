@@ -1,6 +1,9 @@
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
+using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Users;
@@ -14,6 +17,7 @@ public static class UserApi
         user.MapPost("/nickname/", SetNickname);
         user.MapGet("/profile/", AvailableProfiles);
         user.MapPost("/profile/", SetProfile);
+        user.MapPost("/level/", LevelUp);
         user.MapDelete("/", Withdraw);
     }
 
@@ -51,6 +55,26 @@ public static class UserApi
             return AccountStore.LoadData(s, caller.UserId);
         });
         return Envelope.Ok(user);
+    }
+
+    /// <summary>Claims the next level once the total experience reaches it, with that level's rewards.</summary>
+    private static Envelope LevelUp(Caller caller, RequestBody body, Database db, StaticTables tables, RewardGranter rewards)
+    {
+        var nextLevel = body.Int("next_level");
+        var (reply, user) = db.Run(s =>
+        {
+            var wallet = WalletStore.Load(s, caller.UserId);
+            if (nextLevel != wallet.Level + 1)
+                throw ApiError.Conflict("next_level must be the level after the current one");
+            var row = tables.LevelOf(nextLevel) ?? throw ApiError.Conflict("already at the top level");
+            if (wallet.Exp < row.NeedExp)
+                throw ApiError.Conflict("not enough experience for the next level");
+            wallet.Level = nextLevel;
+            var granted = rewards.Grant(wallet, row.RewardItems);
+            WalletStore.Save(s, caller.UserId, wallet);
+            return (new RewardReplyData(granted, ""), AccountStore.LoadData(s, caller.UserId));
+        });
+        return Envelope.Ok(reply, user);
     }
 
     private static Envelope Withdraw(Caller caller, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using Hatchery.Server.Hosting;
+
+namespace Hatchery.Bench.ServerLoad;
+
+/// <summary>
+/// Many game clients against one in-process server on loopback: each signs up as a guest, then sends its requests
+/// one after another, as the game's queue would. Every request's latency is recorded.
+/// </summary>
+public static class LoadRun
+{
+    private static readonly string[] Gets =
+    [
+        "v1/management/dailyad/", "v1/user/profile/", "v1/shop/inapp/", "v1/management/version/?os=android&version=1.0.0",
+    ];
+
+    public static async Task<LoadResult> RunAsync(int clients, int requestsPerClient)
+    {
+        var folder = Directory.CreateTempSubdirectory("hatchery-bench-");
+        try
+        {
+            await using var host = await GameServerHost.StartAsync(new ServerOptions { DbPath = Path.Combine(folder.FullName, "bench.db") });
+            using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = host.BaseAddress };
+            await Client(http, 5, new LoadResult());
+            var result = new LoadResult();
+            var clock = Stopwatch.StartNew();
+            await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result))));
+            result.Elapsed = clock.Elapsed;
+            return result;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task Client(HttpClient http, int requests, LoadResult result)
+    {
+        var signUp = await Timed(http, HttpMethod.Post, "v1/auth/guest/register/", "{}", null, result);
+        if (signUp == null)
+            return;
+        var token = JsonDocument.Parse(signUp).RootElement.GetProperty("data").GetProperty("token").GetProperty("access_token").GetString();
+        for (var i = 0; i < requests; i++)
+        {
+            if (i % 10 == 9)
+                await Timed(http, HttpMethod.Post, "v1/management/session/", "{}", token, result);
+            else
+                await Timed(http, HttpMethod.Get, Gets[i % Gets.Length], null, token, result);
+        }
+    }
+
+    private static async Task<string?> Timed(HttpClient http, HttpMethod method, string path, string? body, string? token, LoadResult result)
+    {
+        using var request = new HttpRequestMessage(method, path);
+        request.Headers.Add("X-Device-ID", "bench");
+        if (token != null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        if (body != null)
+            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            using var response = await http.SendAsync(request);
+            var text = await response.Content.ReadAsStringAsync();
+            result.Record(Stopwatch.GetElapsedTime(start), response.IsSuccessStatusCode);
+            return response.IsSuccessStatusCode ? text : null;
+        }
+        catch (HttpRequestException)
+        {
+            result.Record(Stopwatch.GetElapsedTime(start), false);
+            return null;
+        }
+    }
+}

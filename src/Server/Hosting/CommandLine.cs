@@ -1,0 +1,28 @@
+namespace Hatchery.Server.Hosting;
+
+/// <summary>The server's command line: --urls, --db, --content and --config, each followed by its value.</summary>
+internal static class CommandLine
+{
+    public const string Usage = "usage: Hatchery.Server [--urls http://127.0.0.1:5080] [--db FILE] [--content DIR] [--config FILE]";
+
+    /// <summary>The options, or null when the command line does not read.</summary>
+    public static ServerOptions? Parse(IReadOnlyList<string> args)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i += 2)
+        {
+            var name = args[i];
+            if (name is not ("--urls" or "--db" or "--content" or "--config") || i + 1 >= args.Count)
+                return null;
+            values[name] = args[i + 1];
+        }
+        var defaults = new ServerOptions();
+        return new ServerOptions
+        {
+            Urls = values.GetValueOrDefault("--urls", defaults.Urls),
+            DbPath = values.GetValueOrDefault("--db", defaults.DbPath),
+            ContentRoot = values.GetValueOrDefault("--content"),
+            ConfigPath = values.GetValueOrDefault("--config"),
+        };
+    }
+}

@@ -1,0 +1,12 @@
+using Hatchery.Server.Shop;
+
+namespace Hatchery.Server.Hosting;
+
+/// <summary>The game's endpoint groups beyond sign-in and the user: one Map call per path area.</summary>
+internal static class GameApis
+{
+    public static void MapGameApis(this IEndpointRouteBuilder app)
+    {
+        app.MapShopApi();
+    }
+}

@@ -1,0 +1,67 @@
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Config;
+using Hatchery.Server.Content;
+using Hatchery.Server.Management;
+using Hatchery.Server.Push;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Static;
+using Hatchery.Server.Storage;
+using Hatchery.Server.Users;
+
+namespace Hatchery.Server.Hosting;
+
+/// <summary>Builds the web application: its services, the envelope pipeline and every endpoint group.</summary>
+internal static class ServerApp
+{
+    private const long MaxRequestBytes = 64 * 1024;
+
+    public static WebApplication Build(ServerOptions options)
+    {
+        var contentRoot = ContentRootLocator.Locate(options.ContentRoot)
+            ?? throw new InvalidOperationException("content folder not found; pass --content DIR");
+        var tables = StaticTables.Load(Path.Combine(contentRoot, "static"));
+
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+        });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+
+        var services = builder.Services;
+        services.AddSingleton(options.Clock);
+        services.AddSingleton(tables);
+        services.AddSingleton(new GameRandom(options.RandomSeed));
+        services.AddSingleton(_ => new Database(options.DbPath));
+        services.AddSingleton(_ => ContentCatalogue.Build(contentRoot));
+        services.AddSingleton(provider => new ServerConfig(options.ConfigPath, provider.GetRequiredService<ILogger<ServerConfig>>()));
+        services.AddSingleton<TokenService>();
+        services.AddSingleton<ProviderCodes>();
+        services.AddSingleton<SignInThrottle>();
+        services.AddSingleton<GameDay>();
+        services.AddSingleton<RewardGranter>();
+
+        var app = builder.Build();
+        // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.
+        app.Services.GetRequiredService<Database>();
+
+        app.UseMiddleware<EnvelopeErrors>();
+        app.MapAuthApi();
+        app.MapProviderApi();
+        app.MapManagementApi();
+        app.MapUserApi();
+        app.MapConfigApi();
+        app.MapPushApi();
+        app.MapContentApi();
+        app.MapGameApis();
+        return app;
+    }
+}

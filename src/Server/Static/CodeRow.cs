@@ -1,0 +1,8 @@
+using System.Text.Json.Serialization;
+
+namespace Hatchery.Server.Static;
+
+/// <summary>A row of the static table read by the server's rules.</summary>
+public sealed record CodeRow(
+    [property: JsonPropertyName("id")] int Id,
+    [property: JsonPropertyName("code")] string Code);

@@ -1,0 +1,35 @@
+using Hatchery.Server.Tests.Support;
+
+namespace Hatchery.Server.Tests;
+
+/// <summary>Every unreadable or unknown request gets a 4xx envelope with a code, never a page or a crash.</summary>
+public sealed class BadInputTests
+{
+    public static TheoryData<string, string, string?, int, string> Cases => new()
+    {
+        { "POST", "/v1/user/nickname/", "{not json", 400, "E900000400" },
+        { "POST", "/v1/user/nickname/", "[\"a\"]", 400, "E900000400" },
+        { "POST", "/v1/user/nickname/", "{}", 400, "E900000400" },
+        { "POST", "/v1/user/nickname/", "{\"nickname\": [\"ab\"]}", 400, "E900000400" },
+        { "POST", "/v1/user/nickname/", "{\"nickname\": null}", 400, "E900000400" },
+        { "POST", "/v1/user/level/", "{\"next_level\": \"two\"}", 400, "E900000400" },
+        { "POST", "/v1/user/nickname/", "{\"nickname\": \"" + new string('a', 40_000) + "\"}", 413, "E900000400" },
+        { "GET", "/v1/no/such/path/", null, 404, "E900000404" },
+        { "GET", "/v1/user/nickname/", null, 405, "E900000400" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public async Task Bad_requests_get_an_envelope(string method, string path, string? body, int status, string code)
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await server.Guest();
+
+        var reply = method == "GET" ? await client.Get(path) : await client.PostRaw(path, body ?? "{}");
+
+        Assert.Equal(status, (int)reply.Status);
+        Assert.Equal(code, reply.Code);
+        Assert.DoesNotMatch("<[^>]*>", reply.Text);
+        Assert.EndsWith("Z", reply.Root.GetProperty("server_time").GetString());
+    }
+}

@@ -1,0 +1,56 @@
+using Hatchery.Server.Hosting;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Tests.Support;
+
+/// <summary>A fresh server on a free loopback port with an in-memory database and a test clock.</summary>
+public sealed class ServerFixture : IAsyncDisposable
+{
+    private readonly List<HttpClient> _clients = [];
+
+    private ServerFixture(GameServerHost host, TestClock clock)
+    {
+        Host = host;
+        Clock = clock;
+    }
+
+    public GameServerHost Host { get; }
+    public TestClock Clock { get; }
+
+    public Database Db => (Database)Host.Services.GetService(typeof(Database))!;
+
+    public static async Task<ServerFixture> Start(string? dbPath = null, string? configPath = null, TestClock? clock = null)
+    {
+        clock ??= new TestClock();
+        var host = await GameServerHost.StartAsync(new ServerOptions
+        {
+            DbPath = dbPath ?? ":memory:",
+            ConfigPath = configPath,
+            Clock = clock,
+            RandomSeed = 7,
+        });
+        return new ServerFixture(host, clock);
+    }
+
+    public GameClient Client()
+    {
+        var http = new HttpClient { BaseAddress = Host.BaseAddress };
+        _clients.Add(http);
+        return new GameClient(http);
+    }
+
+    /// <summary>A new guest, signed in.</summary>
+    public async Task<GameClient> Guest()
+    {
+        var client = Client();
+        await client.RegisterGuest();
+        return client;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var client in _clients)
+            client.Dispose();
+        await Host.DisposeAsync();
+    }
+}
