@@ -5,6 +5,7 @@ using Hatchery.Engine.Routines;
 using Hatchery.Engine.Scenes;
 using Hatchery.Engine.Storage;
 using Hatchery.Engine.Timing;
+using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Hosting;
 
@@ -35,6 +36,7 @@ public class EngineHost : IDisposable
         Application = new Application(this, options);
         _syncContext = new MainLoopSynchronizationContext(e => ReportError(e, "continuation"));
         AddRenderPass(new WorldRenderPass(this));
+        Ui = new UiSystem(this);
         MakeCurrent();
     }
 
@@ -53,6 +55,8 @@ public class EngineHost : IDisposable
     public SortingLayers SortingLayers { get; } = new();
     public ServiceRegistry Services { get; } = new();
     public Random Random { get; }
+    /// <summary>The canvases: layout, drawing and the list of what the pointer can hit.</summary>
+    public UiSystem Ui { get; }
     public SynchronizationContext SynchronizationContext => _syncContext;
     public bool IsInFrame { get; private set; }
 

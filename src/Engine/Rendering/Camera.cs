@@ -1,10 +1,12 @@
 using Hatchery.Engine.Objects;
+using Hatchery.Engine.Physics;
 
 namespace Hatchery.Engine.Rendering;
 
 /// <summary>
-/// An orthographic camera looking down -z at its object's position. Orthographic size is half
-/// the visible height in world units. Cameras draw in ascending <see cref="Depth"/>.
+/// An orthographic camera at its object's position looking along +z (larger z is farther, so it
+/// draws first). Orthographic size is half the visible height in world units. Cameras draw in
+/// ascending <see cref="Depth"/>.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -14,6 +16,9 @@ public sealed class Camera : Behaviour
     /// <summary>Bit mask of object layers this camera draws.</summary>
     public int CullingMask { get; set; } = -1;
     public float Depth { get; set; }
+    /// <summary>Distance from the camera to the nearest plane it draws.</summary>
+    public float NearClipPlane { get; set; } = 0.3f;
+    public float FarClipPlane { get; set; } = 1000f;
     /// <summary>Draw into this texture instead of the game area.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -51,6 +56,40 @@ public sealed class Camera : Behaviour
         var p = Vector3.Transform(new Vector3(screen, 0), inverse);
         return p with { Z = 0 };
     }
+
+    public Vector3 Forward => Vector3.UnitZ;
+
+    /// <summary>
+    /// The world point at a viewport position ((0,0) bottom left, (1,1) top right); z is the
+    /// distance from the camera along its forward direction.
+    /// </summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var size = PixelSize;
+        var p = ScreenToWorldPoint(new Vector2(viewport.X * size.X, (1 - viewport.Y) * size.Y));
+        return p with { Z = Transform.Position.Z + viewport.Z };
+    }
+
+    /// <summary>The ray from the near plane through a screen pixel (origin top left, y down).</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var p = ScreenToWorldPoint(screen);
+        return new Ray(p with { Z = Transform.Position.Z + NearClipPlane }, Forward);
+    }
+
+    /// <summary>The main camera: the enabled camera tagged "MainCamera", else the first enabled one.</summary>
+    public static Camera? Main(Hosting.EngineHost host)
+    {
+        Camera? first = null;
+        foreach (var c in host.World.Cameras)
+        {
+            if (c.CompareTag(MainCameraTag)) return c;
+            first ??= c;
+        }
+        return first;
+    }
+
+    public const string MainCameraTag = "MainCamera";
 
     public bool Sees(GameObject go) => (CullingMask & (1 << go.Layer)) != 0;
 }

@@ -25,4 +25,10 @@ public interface IRenderer
     void PopScissor();
 
     void EndFrame();
+
+    /// <summary>
+    /// Says in words what the draws that follow show (a label's text, a sprite's name). Back ends
+    /// that only draw ignore it; the recording renderer keeps it for tests.
+    /// </summary>
+    void Describe(in DrawDescription description) { }
 }

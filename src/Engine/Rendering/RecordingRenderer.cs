@@ -20,8 +20,24 @@ public sealed class RecordingRenderer : IRenderer
     public int Height { get; private set; }
     public int FramesRendered { get; private set; }
 
-    /// <summary>The strings drawn this frame, in draw order.</summary>
-    public IEnumerable<string> Texts => TextDraws.Select(t => t.Run.Text);
+    /// <summary>Labels and sprites drawn this frame, in draw order.</summary>
+    public List<DrawDescription> Drawn { get; } = new();
+
+    /// <summary>The whole texts of the labels drawn this frame, in draw order.</summary>
+    public IEnumerable<string> Texts => Drawn.Where(d => d.Kind == DrawKind.Text).Select(d => d.Content);
+
+    /// <summary>The names of the sprites drawn this frame, in draw order.</summary>
+    public IEnumerable<string> Sprites => Drawn.Where(d => d.Kind == DrawKind.Sprite).Select(d => d.Content);
+
+    /// <summary>The last description drawn by the object at <paramref name="path"/>, if any.</summary>
+    public DrawDescription? Find(string path)
+    {
+        for (var i = Drawn.Count - 1; i >= 0; i--)
+        {
+            if (Drawn[i].Path == path) return Drawn[i];
+        }
+        return null;
+    }
 
     public void BeginFrame(int width, int height)
     {
@@ -30,6 +46,7 @@ public sealed class RecordingRenderer : IRenderer
         Meshes.Clear();
         TextDraws.Clear();
         Clears.Clear();
+        Drawn.Clear();
         _scissors.Clear();
         _target = null;
     }
@@ -67,6 +84,8 @@ public sealed class RecordingRenderer : IRenderer
     public void PopScissor() => _scissors.Pop();
 
     public void EndFrame() => FramesRendered++;
+
+    public void Describe(in DrawDescription description) => Drawn.Add(description);
 
     private Objects.Rect? CurrentClip => _scissors.Count > 0 ? _scissors.Peek() : null;
 }

@@ -7,27 +7,34 @@ public class SpriteRenderer : Renderer
     public Color Color { get; set; } = Color.White;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
+    public SpriteDrawMode DrawMode { get; set; }
+    /// <summary>Size in world units when sliced.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
 
     protected internal override void Draw(IRenderer renderer, Matrix4x4 worldToScreen)
     {
         if (Sprite is not { } sprite || Color.A <= 0) return;
-        var size = sprite.WorldSize;
-        var left = -sprite.Pivot.X * size.X;
-        var bottom = -sprite.Pivot.Y * size.Y;
-        var right = left + size.X;
-        var top = bottom + size.Y;
+        var size = DrawMode == SpriteDrawMode.Sliced ? Size : sprite.WorldSize;
+        var local = new Objects.Rect(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y, size.X, size.Y);
         var m = Transform.LocalToWorldMatrix * worldToScreen;
-        var (uv0, uv1) = sprite.Uv;
-        if (FlipX) (uv0.X, uv1.X) = (uv1.X, uv0.X);
-        if (FlipY) (uv0.Y, uv1.Y) = (uv1.Y, uv0.Y);
-        renderer.DrawQuad(sprite.Texture,
-            Project(left, top, m), Project(right, top, m), Project(right, bottom, m), Project(left, bottom, m),
-            uv0, uv1, Color);
+        if (DrawMode == SpriteDrawMode.Sliced && sprite.HasBorder)
+        {
+            NineSlice.DrawSliced(renderer, sprite, local, 1f / sprite.PixelsPerUnit, m, Color);
+        }
+        else
+        {
+            var (uv0, uv1) = sprite.Uv;
+            if (FlipX) (uv0.X, uv1.X) = (uv1.X, uv0.X);
+            if (FlipY) (uv0.Y, uv1.Y) = (uv1.Y, uv0.Y);
+            NineSlice.DrawSimple(renderer, sprite.Texture, local, (uv0, uv1), m, Color);
+        }
+        renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, sprite.Name, ScreenBounds(local, m)));
     }
 
-    private static Vector2 Project(float x, float y, Matrix4x4 m)
+    private static Objects.Rect ScreenBounds(Objects.Rect local, Matrix4x4 m)
     {
-        var p = Vector3.Transform(new Vector3(x, y, 0), m);
-        return new Vector2(p.X, p.Y);
+        var a = NineSlice.Project(local.XMin, local.YMin, m);
+        var b = NineSlice.Project(local.XMax, local.YMax, m);
+        return Objects.Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -1,0 +1,7 @@
+namespace Hatchery.Engine.Rendering;
+
+public enum DrawKind
+{
+    Text,
+    Sprite,
+}

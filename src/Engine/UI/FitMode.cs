@@ -1,0 +1,8 @@
+namespace Hatchery.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Engine.UI;
+
+public enum GridCorner
+{
+    UpperLeft, UpperRight, LowerLeft, LowerRight,
+}

@@ -1,0 +1,7 @@
+namespace Hatchery.Engine.UI;
+
+public interface ILayoutIgnorer
+{
+    /// <summary>The parent's layout group leaves this object alone.</summary>
+    bool IgnoreLayout { get; }
+}
