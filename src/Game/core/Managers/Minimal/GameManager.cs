@@ -1,0 +1,92 @@
+using System.Text.Json;
+
+namespace Hatchery;
+
+/// <summary>
+/// The game-state holder. Minimal until the game state is built: the server clock offset and the
+/// saved settings with their change event, which sound and localization follow.
+/// </summary>
+public sealed class GameManager
+{
+    private const string Tag = "GameManager";
+    public const string SettingKey = "setting";
+
+    private DateTime _serverTime = DateTime.MinValue;
+    private Data.UserSetting? _userSetting;
+    private event Action? _onChangeUserSetting;
+
+    /// <summary>Server time minus the device's local time when the server time was last reported.</summary>
+    public TimeSpan ServerTimeDiff { get; set; } = TimeSpan.Zero;
+
+    public DateTime ServerTime
+    {
+        get => _serverTime;
+        set
+        {
+            _serverTime = value;
+            ServerTimeDiff = value - DateTime.Now;
+            Log.Info(Tag, $"Server time {value:O}, difference {ServerTimeDiff}");
+        }
+    }
+
+    /// <summary>Read from the save store on every read; a change lasts only when the record is written back.</summary>
+    public Data.UserSetting UserSetting
+    {
+        get
+        {
+            var prefs = EngineHost.Current.Prefs;
+            _userSetting = prefs.HasKey(SettingKey) ? Read(prefs.GetString(SettingKey)) : null;
+            return _userSetting ??= new Data.UserSetting(Managers.Localization.GetLocale());
+        }
+        set
+        {
+            _userSetting = value;
+            EngineHost.Current.Prefs.SetString(SettingKey, JsonSerializer.Serialize(value));
+            _onChangeUserSetting?.Invoke();
+        }
+    }
+
+    /// <summary>Applies the saved language.</summary>
+    public void Init()
+    {
+        var language = UserSetting.language;
+        if (Managers.Localization.GetLocale() != language) Managers.Localization.LoadLocale(language);
+    }
+
+    public void AddOnChangeUserSetting(Action listener) => _onChangeUserSetting += listener;
+    public void RemoveOnChangeUserSetting(Action listener) => _onChangeUserSetting -= listener;
+
+    public void SetUserSettingAlarm(bool isOn) => Change(s => s.alarm, (s, v) => s.alarm = v, isOn);
+    public void SetUserSettingBgm(bool isOn) => Change(s => s.bgm, (s, v) => s.bgm = v, isOn);
+    public void SetUserSettingSfx(bool isOn) => Change(s => s.sfx, (s, v) => s.sfx = v, isOn);
+
+    public void SetUserSettingLanguage(string language)
+    {
+        var setting = UserSetting;
+        if (setting.language == language) return;
+        setting.language = language;
+        UserSetting = setting;
+        if (Managers.Localization.GetLocale() != language) Managers.Localization.LoadLocale(language);
+    }
+
+    private void Change(Func<Data.UserSetting, bool> get, Action<Data.UserSetting, bool> set, bool value)
+    {
+        var setting = UserSetting;
+        if (get(setting) == value) return;
+        set(setting, value);
+        UserSetting = setting;
+    }
+
+    private static Data.UserSetting? Read(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Data.UserSetting>(text);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning(Tag, $"The saved settings could not be read ({e.Message}); defaults are used.");
+            return null;
+        }
+    }
+}

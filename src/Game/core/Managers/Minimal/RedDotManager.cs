@@ -1,0 +1,13 @@
+namespace Hatchery;
+
+/// <summary>Red-dot badges. Minimal until they are built: one flag per status.</summary>
+public sealed class RedDotManager
+{
+    public Dictionary<Define.RedDotStatus, bool> RedDotStatus { get; } = new();
+
+    /// <summary>Every status false.</summary>
+    public void Init()
+    {
+        foreach (var status in Enum.GetValues<Define.RedDotStatus>()) RedDotStatus[status] = false;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Hatchery;
+
+/// <summary>Toasts. Minimal until toasts are built.</summary>
+public sealed class ToastManager
+{
+}
