@@ -60,7 +60,7 @@ public static partial class Utils
     /// <summary>A server timestamp on the device clock: zones convert to local time, a text without one is local time.</summary>
     public static bool TryReadServerTime(string? text, TimeSpan serverTimeDiff, out DateTime deviceTime)
     {
-        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var parsed))
+        if (!Data.TimeText.TryParse(text, out var parsed))
         {
             if (!string.IsNullOrEmpty(text)) Log.Warning(Tag, $"Unreadable server time \"{text}\"");
             deviceTime = default;

@@ -15,8 +15,7 @@ public class LocalizationManagerTests
     /// <summary>A host whose string tables start in <paramref name="locale"/>, with the tables gathered.</summary>
     private static HeadlessHost Started(string? locale, IStringTableLoader? loader = null)
     {
-        var host = new HeadlessHost();
-        host.Services.Register(new StringTableService(loader ?? Tables(), locale));
+        var host = TestHosts.New(loader ?? Tables(), locale);
         var done = false;
         Managers.Localization.Init(ok => done = ok);
         host.RunUntil(() => done, 1);
@@ -49,8 +48,7 @@ public class LocalizationManagerTests
     [Fact]
     public void Before_Init_a_named_table_gives_the_key()
     {
-        using var host = new HeadlessHost();
-        host.Services.Register(new StringTableService(Tables(), "ko-KR"));
+        using var host = TestHosts.New(Tables());
         Assert.Equal("확인", Managers.Localization.GetString("확인", "PopupHeader"));
         Assert.Empty(Managers.Localization.AvailableCollections);
     }
@@ -128,9 +126,8 @@ public class LocalizationManagerTests
     [Fact]
     public void The_saved_language_is_selected_when_the_hub_is_set_up()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New(Tables());
         host.Prefs.SetString(GameManager.SettingKey, """{"alarm":true,"bgm":true,"sfx":true,"language":"en-US"}""");
-        host.Services.Register(new StringTableService(Tables(), "ko-KR"));
         Assert.Equal("en-US", Managers.Localization.GetLocale());
     }
 

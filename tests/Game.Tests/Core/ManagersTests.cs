@@ -18,7 +18,7 @@ public class ManagersTests
     [MemberData(nameof(Getters))]
     public void The_first_use_of_any_getter_sets_the_hub_up_before_it_returns(string getter)
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         Assert.False(Managers.IsInit);
         var manager = typeof(Managers).GetProperty(getter)!.GetValue(null);
 
@@ -33,12 +33,12 @@ public class ManagersTests
     [Fact]
     public void The_23_managers_are_created_in_the_hub_order()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         Type[] expected =
         [
             typeof(StoryManager), typeof(TournamentManager), typeof(PoolManager), typeof(UIManager), typeof(ResoureceManager),
             typeof(SoundManager), typeof(LoadingSceneManager), typeof(NetworkManager), typeof(DataManager), typeof(ToastManager),
-            typeof(PacketManager), typeof(LocalizationManager), typeof(IAPManager), typeof(AdsManager), typeof(AuthManager),
+            typeof(Services.PacketManager), typeof(LocalizationManager), typeof(IAPManager), typeof(AdsManager), typeof(AuthManager),
             typeof(PushTokenManager), typeof(LocalPushManager), typeof(AnalyticsManager), typeof(GameManager),
             typeof(StaticDataManager), typeof(RedDotManager), typeof(RemoteConfigManager), typeof(TutorialManager),
         ];
@@ -51,7 +51,7 @@ public class ManagersTests
     [Fact]
     public void Init_sets_up_once_however_often_it_is_called()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         _ = Managers.LocalPush;
         Managers.Init();
         Managers.Init();
@@ -63,7 +63,7 @@ public class ManagersTests
     [Fact]
     public void A_hub_object_the_scene_already_holds_becomes_the_hub()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         var existing = new GameObject(Managers.ObjectName).AddComponent<Managers>();
         Assert.Same(existing, Managers.Instance);
         Assert.Single(host.World.Roots, r => r.Name == Managers.ObjectName);
@@ -74,8 +74,8 @@ public class ManagersTests
     public void A_new_host_is_a_new_game()
     {
         Managers first;
-        using (var host = new HeadlessHost()) first = Managers.Instance;
-        using var second = new HeadlessHost();
+        using (var host = TestHosts.New()) first = Managers.Instance;
+        using var second = TestHosts.New();
         Assert.False(Managers.IsInit);
         Assert.NotSame(first, Managers.Instance);
     }
@@ -83,7 +83,7 @@ public class ManagersTests
     [Fact]
     public void The_hub_and_the_routine_host_survive_scene_changes()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         host.Scenes.Register("Empty", () => new EmptyScene());
         var hub = Managers.Instance;
         var ticks = 0;
@@ -98,7 +98,7 @@ public class ManagersTests
     [Fact]
     public void Initializer_keeps_one_host_and_still_calls_back()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         var calls = 0;
         CoroutineHelper.Initializer(() => calls++);
         var routineHost = CoroutineHelper.monoInstance;
@@ -111,7 +111,7 @@ public class ManagersTests
     [Fact]
     public void StopCoroutine_stops_a_routine_on_the_host()
     {
-        using var host = new HeadlessHost();
+        using var host = TestHosts.New();
         var ticks = 0;
         var handle = CoroutineHelper.StartCoroutine(Count(() => ticks++));
         host.Step(2);

@@ -24,7 +24,8 @@ public sealed class Managers : Behaviour
     private readonly NetworkManager _network = new();
     private readonly DataManager _data = new();
     private readonly ToastManager _toast = new();
-    private readonly PacketManager _packet = new();
+    // Built by the services layer with its context and server addresses, and registered with the host first.
+    private readonly Services.PacketManager? _packet = EngineHost.Current.Services.TryGet<Services.PacketManager>(out var packet) ? packet : null;
     private readonly LocalizationManager _localization = new();
     private readonly IAPManager _iap = new();
     private readonly AdsManager _ads = new();
@@ -72,7 +73,8 @@ public sealed class Managers : Behaviour
     public static NetworkManager Network => Instance._network;
     public static DataManager DataManager => Instance._data;
     public static ToastManager Toast => Instance._toast;
-    public static PacketManager PacketManager => Instance._packet;
+    public static Services.PacketManager PacketManager =>
+        Instance._packet ?? throw new InvalidOperationException("No packet manager was registered with the host before the hub was made.");
     public static LocalizationManager Localization => Instance._localization;
     public static IAPManager IAP => Instance._iap;
     public static AdsManager Ads => Instance._ads;
@@ -89,7 +91,7 @@ public sealed class Managers : Behaviour
     /// <summary>The 23 managers in the order they were created.</summary>
     internal IReadOnlyList<object> All =>
     [
-        _story, _tournament, _pool, _ui, _resourece, _sound, _scene, _network, _data, _toast, _packet, _localization,
+        _story, _tournament, _pool, _ui, _resourece, _sound, _scene, _network, _data, _toast, _packet!, _localization,
         _iap, _ads, _auth, _pushToken, _localPush, _analytics, _game, _staticData, _redDot, _remoteConfig, _tutorial,
     ];
 
