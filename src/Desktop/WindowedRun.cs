@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Logging;
+using Hatchery.Engine.MonoGame.Hosting;
+
+namespace Hatchery.Desktop;
+
+/// <summary>Runs the game in its window; for a screenshot, offscreen when there is no display.</summary>
+internal static class WindowedRun
+{
+    public static void Run(DesktopOptions options, Action<EngineHost> start, CancellationToken stop)
+    {
+        var screenshot = options.ScreenshotPath != null;
+        var offscreen = screenshot && !HasDisplay();
+        using var window = new WindowHost(new WindowHostOptions
+        {
+            DataPath = options.DataDir,
+            Offscreen = offscreen,
+            MaxFrames = options.Frames,
+        });
+        var watch = new Stopwatch();
+        var written = false;
+        window.FrameDrawn += frame =>
+        {
+            if (stop.IsCancellationRequested) window.Close();
+            if (!screenshot || written) return;
+            if (frame == 1) watch.Start();
+            if (watch.Elapsed.TotalSeconds < options.ScreenshotAfterSeconds) return;
+            window.SaveScreenshot(options.ScreenshotPath!);
+            written = true;
+            window.Close();
+        };
+        window.Run(start);
+        if (screenshot && !written) throw new InvalidOperationException("The window closed before the screenshot was taken.");
+    }
+
+    /// <summary>Whether a window can be shown: a display server is named, or SDL was told which video driver to use.</summary>
+    private static bool HasDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
+        var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
+        if (!named) Log.Info("Desktop", "No display; drawing offscreen.");
+        return named;
+    }
+}

@@ -1,0 +1,149 @@
+using Hatchery.Engine.Hosting;
+using Hatchery.Engine.MonoGame.Input;
+using Hatchery.Engine.MonoGame.Rendering;
+using Hatchery.Engine.Timing;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Hatchery.Engine.MonoGame.Hosting;
+
+/// <summary>
+/// The MonoGame side of the window: makes the engine host once the graphics device exists, then
+/// runs one engine frame per drawn frame and shows the game area letterboxed in the window.
+/// </summary>
+internal sealed class WindowGame : Game
+{
+    private readonly WindowHostOptions _options;
+    private readonly FontLibrary _fonts;
+    private readonly Action<EngineHost> _start;
+    private readonly WindowInput _input = new();
+    private readonly GraphicsDeviceManager _graphics;
+    private MonoGameRenderer? _renderer;
+    private SpriteBatch? _present;
+    private int _frameRate;
+
+    public WindowGame(WindowHostOptions options, FontLibrary fonts, Action<EngineHost> start)
+    {
+        _options = options;
+        _fonts = fonts;
+        _start = start;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+        };
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+    }
+
+    public EngineHost? Host { get; private set; }
+    public MonoGameRenderer? Renderer => _renderer;
+    public GameArea Area { get; private set; }
+    public int FramesDrawn { get; private set; }
+
+    public event Action<int>? FrameDrawn;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _renderer = new MonoGameRenderer(GraphicsDevice, _fonts);
+        _present = new SpriteBatch(GraphicsDevice);
+        Area = CurrentArea();
+        _input.Area = Area;
+        Host = new EngineHost(new EngineHostOptions
+        {
+            Clock = new SystemClock(),
+            InputSource = _input,
+            Renderer = _renderer,
+            DataPath = _options.DataPath,
+            ScreenWidth = Area.Width,
+            ScreenHeight = Area.Height,
+            Version = _options.Version,
+        });
+        Host.Services.Register(_fonts);
+        Host.Services.Register(Audio.MonoGameAudioDevice.CreateOrSilent());
+        Host.Application.Quitting += Exit;
+        ApplyFrameRate();
+        _start(Host);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var host = Host!;
+        var area = CurrentArea();
+        if (area != Area)
+        {
+            Area = area;
+            _input.Area = area;
+            host.Screen.SetSize(area.Width, area.Height);
+        }
+        ApplyFrameRate();
+        host.Tick();
+        host.Render();
+        Present();
+        FramesDrawn++;
+        FrameDrawn?.Invoke(FramesDrawn);
+        if (FramesDrawn >= _options.MaxFrames) Exit();
+        base.Draw(gameTime);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (Host == null) return;
+        Host.Application.SetPaused(false);
+        Host.Application.SetFocused(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (Host == null) return;
+        Host.Application.SetFocused(false);
+        Host.Application.SetPaused(true);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Host?.Application.Quit();
+        base.OnExiting(sender, args);
+    }
+
+    private GameArea CurrentArea()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        return GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = Math.Clamp(Host!.Application.TargetFrameRate, 1, 1000);
+        if (rate == _frameRate) return;
+        _frameRate = rate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+    }
+
+    private void Present()
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        _present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(_renderer!.GameArea!, new Rectangle(Area.X, Area.Y, Area.Width, Area.Height), Color.White);
+        _present.End();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            Host?.Dispose();
+            _present?.Dispose();
+            _renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

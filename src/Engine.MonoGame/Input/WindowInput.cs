@@ -1,0 +1,51 @@
+using System.Text;
+using Hatchery.Engine.Input;
+using Hatchery.Engine.MonoGame.Hosting;
+using Microsoft.Xna.Framework.Input;
+
+namespace Hatchery.Engine.MonoGame.Input;
+
+/// <summary>
+/// The window's mouse, keyboard and typed text for the engine, with the pointer in game-area
+/// pixels. Typed text keeps backspace ('\b') and enter ('\n') with the system's key repeat, and
+/// drops other control characters.
+/// </summary>
+internal sealed class WindowInput : IInputSource
+{
+    private const float WheelStep = 120f;
+
+    private readonly InputSnapshot _snapshot = new();
+    private readonly StringBuilder _typed = new();
+    private int? _lastWheel;
+
+    public GameArea Area { get; set; }
+
+    public void OnTextInput(char character)
+    {
+        if (character == '\r') character = '\n';
+        if (char.IsControl(character) && character != '\b' && character != '\n') return;
+        _typed.Append(character);
+    }
+
+    public InputSnapshot Poll()
+    {
+        var mouse = Mouse.GetState();
+        _snapshot.PointerPosition = Area.FromWindow(new Vector2(mouse.X, mouse.Y));
+        _snapshot.PointerButtons = (mouse.LeftButton == ButtonState.Pressed ? 1 : 0)
+            | (mouse.RightButton == ButtonState.Pressed ? 2 : 0)
+            | (mouse.MiddleButton == ButtonState.Pressed ? 4 : 0);
+        _snapshot.ScrollDelta = _lastWheel is { } last ? (mouse.ScrollWheelValue - last) / WheelStep : 0f;
+        _lastWheel = mouse.ScrollWheelValue;
+
+        _snapshot.KeysDown.Clear();
+        foreach (var key in Keyboard.GetState().GetPressedKeys())
+        {
+            var mapped = KeyMap.ToKey(key);
+            if (mapped != Key.None) _snapshot.KeysDown.Add(mapped);
+        }
+
+        _snapshot.TypedText = _typed.ToString();
+        _typed.Clear();
+        return _snapshot;
+    }
+}
