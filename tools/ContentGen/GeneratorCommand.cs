@@ -1,16 +1,19 @@
+using Hatchery.ContentGen.Review;
+using Hatchery.ContentGen.Slime;
 using Hatchery.ContentGen.Tables;
 
 namespace Hatchery.ContentGen;
 
 /// <summary>
 /// Command line: no arguments regenerates all content; "--only a,b" runs the named generators;
-/// "--out DIR" writes into another content folder; "--review" draws the contact sheets into review/.
+/// "--out DIR" writes into another content folder; "--review DIR" also draws the contact sheets into DIR.
 /// </summary>
 public static class GeneratorCommand
 {
     public static IReadOnlyList<IGenerator> All() =>
     [
         new StaticTableGenerator(),
+        new PartSpriteGenerator(),
     ];
 
     public static int Run(string[] args)
@@ -18,12 +21,16 @@ public static class GeneratorCommand
         var repo = RepoRoot.Find();
         var output = Path.Combine(repo, "content");
         string[]? only = null;
+        string? review = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--out" when i + 1 < args.Length:
                     output = Path.GetFullPath(args[++i]);
+                    break;
+                case "--review" when i + 1 < args.Length:
+                    review = Path.GetFullPath(args[++i]);
                     break;
                 case "--only" when i + 1 < args.Length:
                     only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries);
@@ -41,6 +48,10 @@ public static class GeneratorCommand
             Console.WriteLine($"[ContentGen] {generator.Name}: done");
         }
         Console.WriteLine($"[ContentGen] {writer.Written.Count} files written under {output}");
+        if (review is not null)
+        {
+            ReviewSheets.Write(output, review, Path.Combine(repo, "content", "fonts", "NanumGothic.ttf"));
+        }
         return 0;
     }
 }
