@@ -33,11 +33,9 @@ public sealed class Image : Graphic, ILayoutElement
     protected internal override void Draw(IRenderer renderer, Matrix4x4 localToTarget, Color color)
     {
         var rect = RectTransform.Rect;
-        if (Sprite is { } sprite)
-        {
-            renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, sprite.Name, UiGeometry.TargetBounds(rect, localToTarget)));
-        }
         if (color.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
+        if (Sprite is { } sprite)
+            renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, sprite.Name, UiGeometry.TargetBounds(rect, localToTarget)));
         var texture = Sprite?.Texture;
         var uv = Sprite?.Uv ?? (Vector2.Zero, Vector2.One);
         if (Type == ImageType.Sliced && Sprite is { HasBorder: true } sliced)

@@ -13,9 +13,9 @@ public sealed class RawImage : Graphic
     protected internal override void Draw(IRenderer renderer, Matrix4x4 localToTarget, Color color)
     {
         var rect = RectTransform.Rect;
+        if (color.A <= 0) return;
         if (Texture is { } t)
             renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, t.Name, UiGeometry.TargetBounds(rect, localToTarget)));
-        if (color.A <= 0) return;
         NineSlice.DrawSimple(renderer, Texture, rect, (UvRect.Min, UvRect.Max), localToTarget, color);
     }
 }

@@ -1,0 +1,173 @@
+using Hatchery.Engine.Objects;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Text;
+
+namespace Hatchery.Engine.UI;
+
+/// <summary>
+/// A label: rich text in a font family at a size, wrapped to its rectangle's width, aligned in it,
+/// optionally shrunk to fit (auto-size between a minimum and a maximum) and outlined.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private string _text = "";
+    private List<TextSpan>? _spans;
+    private TextLayout? _layout;
+    private LayoutKey _layoutKey;
+    private float _currentSize;
+
+    public string Value { get => _text; set { if (_text != (value ?? "")) { _text = value ?? ""; _spans = null; } } }
+    public string Font { get; set; } = FontLibrary.DefaultFamily;
+    public float FontSize { get; set; } = 36;
+    public bool Bold { get; set; }
+    public bool RichText { get => _richText; set { _richText = value; _spans = null; } }
+    private bool _richText = true;
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public bool WordWrap { get; set; } = true;
+    /// <summary>Shrinks the size until the text fits its rectangle, from <see cref="FontSizeMax"/> down to <see cref="FontSizeMin"/>.</summary>
+    public bool AutoSize { get; set; }
+    public float FontSizeMin { get; set; } = 10;
+    public float FontSizeMax { get; set; } = 72;
+    /// <summary>Hundredths of the font size added between lines.</summary>
+    public float LineSpacing { get; set; }
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>The fonts to measure with; the shipped fonts unless set.</summary>
+    public FontLibrary Fonts { get; set; } = FontLibrary.Default;
+
+    /// <summary>The size the label is drawn at (auto-size may have shrunk it).</summary>
+    public float CurrentFontSize
+    {
+        get
+        {
+            EnsureLayout(RectTransform.Rect.Size);
+            return _currentSize;
+        }
+    }
+
+    /// <summary>The text as shown, without markup.</summary>
+    public string PlainText => Engine.Text.RichText.Strip(_text, _richText);
+
+    /// <summary>Applies a named style of the sheet; an unknown name changes nothing and returns false.</summary>
+    public bool ApplyStyle(TextStyleSheet sheet, string name)
+    {
+        if (!sheet.TryGet(name, out var style)) return false;
+        if (style.Size is { } size) { FontSize = size; FontSizeMax = size; }
+        if (style.Bold is { } bold) Bold = bold;
+        if (style.Color is { } color) Color = color;
+        if (style.LineSpacing is { } spacing) LineSpacing = spacing;
+        return true;
+    }
+
+    /// <summary>The lines as laid out in the current rectangle.</summary>
+    public TextLayout Layout => EnsureLayout(RectTransform.Rect.Size);
+
+    private readonly record struct LayoutKey(string Text, bool Rich, string Font, float Size, bool Bold, bool Wrap, float Width,
+        float Height, bool Auto, float Min, float Max, float Spacing, FontLibrary Fonts);
+
+    private List<TextSpan> Spans => _spans ??= Engine.Text.RichText.Parse(_text, _richText);
+
+    private TextLayout EnsureLayout(Vector2 box)
+    {
+        var key = new LayoutKey(_text, _richText, Font, FontSize, Bold, WordWrap, box.X, AutoSize ? box.Y : 0, AutoSize, FontSizeMin,
+            FontSizeMax, LineSpacing, Fonts);
+        if (_layout != null && key == _layoutKey) return _layout;
+        _layoutKey = key;
+        if (!AutoSize)
+        {
+            _currentSize = FontSize;
+            _layout = LayoutAt(FontSize, box.X);
+            return _layout;
+        }
+        // The largest whole size that fits, found by halving the range.
+        int lo = (int)MathF.Ceiling(MathF.Min(FontSizeMin, FontSizeMax)), hi = (int)MathF.Floor(FontSizeMax);
+        var best = LayoutAt(lo, box.X);
+        var bestSize = (float)lo;
+        while (lo < hi)
+        {
+            var mid = (lo + hi + 1) / 2;
+            var candidate = LayoutAt(mid, box.X);
+            if (Fits(candidate, box))
+            {
+                best = candidate;
+                bestSize = mid;
+                lo = mid;
+            }
+            else hi = mid - 1;
+        }
+        if (lo == hi && bestSize != lo)
+        {
+            best = LayoutAt(lo, box.X);
+            bestSize = lo;
+        }
+        _currentSize = bestSize;
+        _layout = best;
+        return best;
+    }
+
+    private (LayoutKey Key, TextLayout Layout)? _measuredUnwrapped, _measuredWrapped;
+
+    /// <summary>The layout at the largest size for a width (0: unwrapped), remembered while nothing changes.</summary>
+    private TextLayout Measured(float width)
+    {
+        var size = AutoSize ? FontSizeMax : FontSize;
+        var key = new LayoutKey(_text, _richText, Font, size, Bold, WordWrap, width, 0, false, 0, 0, LineSpacing, Fonts);
+        ref var slot = ref width == 0 ? ref _measuredUnwrapped : ref _measuredWrapped;
+        if (slot is { } m && m.Key == key) return m.Layout;
+        var layout = LayoutAt(size, width);
+        slot = (key, layout);
+        return layout;
+    }
+
+    private static bool Fits(TextLayout layout, Vector2 box) => layout.Height <= box.Y + 0.01f && layout.Width <= box.X + 0.01f;
+
+    private TextLayout LayoutAt(float size, float width) =>
+        TextLayout.Build(Spans, new TextLayoutSettings(Font, size, Bold, WordWrap ? width : 0, LineSpacing, size / MathF.Max(FontSize, 0.01f)), Fonts);
+
+    protected internal override void Draw(IRenderer renderer, Matrix4x4 localToTarget, Color color)
+    {
+        if (_text.Length == 0 || color.A <= 0) return;
+        var rect = RectTransform.Rect;
+        var layout = EnsureLayout(rect.Size);
+        var scale = new Vector2(localToTarget.M11, localToTarget.M12).Length();
+        var h = (int)Alignment % 3 * 0.5f;
+        var v = (int)Alignment / 3 * 0.5f;
+        var top = rect.YMax - (rect.Height - layout.Height) * v;
+        var blockLeft = float.MaxValue;
+        var lineTop = top;
+        foreach (var line in layout.Lines)
+        {
+            var left = rect.XMin + (rect.Width - line.Width) * h;
+            blockLeft = MathF.Min(blockLeft, left);
+            foreach (var run in line.Runs)
+            {
+                var position = NineSlice.Project(left + run.X, lineTop - run.Y, localToTarget);
+                var runColor = run.Color is { } c ? c with { A = c.A * color.A } : color;
+                renderer.DrawText(new TextRun(run.Text, Font, run.Size * scale, position, runColor, run.Bold,
+                    OutlineWidth * scale, OutlineColor with { A = OutlineColor.A * color.A }));
+            }
+            lineTop -= line.Height;
+        }
+        var bounds = new Rect(blockLeft, top - layout.Height, layout.Width, layout.Height);
+        renderer.Describe(new DrawDescription(DrawKind.Text, GameObject.Path, PlainText, UiGeometry.TargetBounds(bounds, localToTarget)));
+    }
+
+    // Layout: preferred width is the unwrapped width, preferred height the height at the current width.
+    public void CalculateLayoutInputHorizontal() { }
+    public void CalculateLayoutInputVertical() { }
+    public float MinWidth => 0;
+    public float PreferredWidth => Measured(0).Width;
+    public float FlexibleWidth => -1;
+    public float MinHeight => 0;
+    public float PreferredHeight => Measured(WordWrap ? RectTransform.Rect.Width : 0).Height;
+    public float FlexibleHeight => -1;
+    public int LayoutPriority => 0;
+
+    internal override void ResetCloneState()
+    {
+        base.ResetCloneState();
+        _layout = null;
+        _layoutKey = default;
+        _measuredUnwrapped = _measuredWrapped = null;
+    }
+}
