@@ -1,14 +1,154 @@
+using Hatchery.Engine.Content;
+
 namespace Hatchery;
 
-/// <summary>Assets by address in caches per load type. Minimal until the content service is in: every label is empty.</summary>
+/// <summary>
+/// Assets by address from the content service, in three caches by load type: kept for the run
+/// (<see cref="Define.LoadType.Global"/>), released with the scene (<see cref="Define.LoadType.Stage"/>)
+/// and released once the static tables are bound (<see cref="Define.LoadType.StaticJson"/>).
+/// Look-ups answer from the caches at once; templates become live objects here.
+/// </summary>
 public sealed class ResoureceManager
 {
     private const string Tag = "ResoureceManager";
+    public const string PrefabRoot = "Prefabs/";
 
-    /// <summary>Loads every asset of type T under a label; <paramref name="callback"/>(address, loaded, total) after each, or once with 0 of 0 for an empty label.</summary>
+    private ContentService? _content;
+    private ContentCache? _global;
+    private ContentCache? _stage;
+    private ContentCache? _staticJson;
+    private ContentCache[] _lookupOrder = [];
+
+    /// <summary>The host's content service; the caches are made with it, in look-up order.</summary>
+    private ContentService Content
+    {
+        get
+        {
+            if (_content != null) return _content;
+            var content = EngineHost.Current.Services.Get<ContentService>();
+            _global = content.Cache(nameof(Define.LoadType.Global));
+            _stage = content.Cache(nameof(Define.LoadType.Stage));
+            _staticJson = content.Cache(nameof(Define.LoadType.StaticJson));
+            _lookupOrder = [_global, _stage, _staticJson];
+            return _content = content;
+        }
+    }
+
+    /// <summary>The cached asset of <paramref name="key"/> when it is a T; none (and a log line) when no cache has it.</summary>
+    public T? Load<T>(string key) where T : class
+    {
+        if (TryGetCached(key, out var asset)) return asset as T;
+        Log.Error(Tag, "Resource Not Loaded: " + key);
+        return null;
+    }
+
+    public Sprite? LoadPatchSprite(string key) => Load<Sprite>("PatchSprites/" + key);
+
+    public bool CheckLoaded(string key) => TryGetCached(key, out _);
+
+    /// <summary>
+    /// Delivers the asset of <paramref name="key"/>: at once from a cache, otherwise when its load
+    /// ends, stored in the cache of <paramref name="loadType"/>. A failed load delivers none and is
+    /// not stored, so it can be tried again.
+    /// </summary>
+    public void LoadAsync<T>(string key, Define.LoadType loadType, Action<T?>? callback) where T : class
+    {
+        if (TryGetCached(key, out var cached))
+        {
+            callback?.Invoke(cached as T);
+            return;
+        }
+        Content.Load<T>(key, CacheOf(loadType), asset => callback?.Invoke(asset));
+    }
+
+    /// <summary>
+    /// Loads every asset of type T under <paramref name="label"/>; <paramref name="callback"/>(address, loaded, total)
+    /// after each, cached ones at once. An empty label reports once, with 0 of 0.
+    /// </summary>
     public void LoadAllAsync<T>(string label, Define.LoadType loadType, Action<string, int, int> callback) where T : class
     {
-        Log.Warning(Tag, $"No content service yet; the label {label} is empty.");
-        callback("", 0, 0);
+        var locations = Content.Locations<T>(label);
+        var total = locations.Count;
+        if (total == 0)
+        {
+            Log.Warning(Tag, $"The label {label} holds nothing to load.");
+            callback("", 0, 0);
+            return;
+        }
+        var loaded = 0;
+        foreach (var location in locations)
+        {
+            var address = location.Address;
+            LoadAsync<T>(address, loadType, asset =>
+            {
+                if (asset == null) Log.Error(Tag, $"Failed to load {address} of {label}");
+                loaded++;
+                callback(address, loaded, total);
+            });
+        }
+    }
+
+    public void ReleaseStage() => Release(Define.LoadType.Stage);
+
+    public void ReleaseStaticJson() => Release(Define.LoadType.StaticJson);
+
+    /// <summary>A live copy of the template "Prefabs/" + <paramref name="path"/>, named as the template.</summary>
+    public GameObject? Instantiate(string path, Transform? parent = null, bool pooling = false) =>
+        InstantiateFrom(PrefabRoot + path, path, parent, pooling);
+
+    /// <summary>The same with <paramref name="path"/> as the full address.</summary>
+    public GameObject? InstantiateTotalPath(string path, Transform? parent = null, bool pooling = false) =>
+        InstantiateFrom(path, path, parent, pooling);
+
+    /// <summary>Returns a pooled copy to its pool, or destroys the object.</summary>
+    public void Destroy(GameObject? go)
+    {
+        if (go == null) return;
+        if (Managers.Pool.Push(go)) return;
+        EngineObject.Destroy(go);
+    }
+
+    private GameObject? InstantiateFrom(string address, string shownPath, Transform? parent, bool pooling)
+    {
+        var template = TryGetCached(address, out var asset) ? asset as GameObject : null;
+        if (template == null)
+        {
+            Log.Error(Tag, "Failed to load prefab : " + shownPath);
+            return null;
+        }
+        if (pooling) return Managers.Pool.Pop(template);
+        var copy = EngineObject.Instantiate(template, parent);
+        copy.Name = template.Name;
+        return copy;
+    }
+
+    private bool TryGetCached(string key, out object asset)
+    {
+        _ = Content;
+        foreach (var cache in _lookupOrder)
+        {
+            if (cache.TryGet(key, out asset)) return true;
+        }
+        asset = null!;
+        return false;
+    }
+
+    private ContentCache? CacheOf(Define.LoadType loadType)
+    {
+        _ = Content;
+        return loadType switch
+        {
+            Define.LoadType.Global => _global,
+            Define.LoadType.Stage => _stage,
+            Define.LoadType.StaticJson => _staticJson,
+            _ => null,
+        };
+    }
+
+    private void Release(Define.LoadType loadType)
+    {
+        var cache = CacheOf(loadType)!;
+        Log.Info(Tag, $"Release {cache.Count} assets of {loadType}");
+        cache.Release();
     }
 }
