@@ -9,7 +9,7 @@ namespace Hatchery.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<(IAudioVoice Voice, float Scale)> _oneShots = new();
+    private List<(IAudioVoice Voice, float Scale)> _oneShots = new();
     private IAudioVoice? _voice;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -85,6 +85,13 @@ public sealed class AudioSource : Behaviour
     }
 
     private IAudioDevice Device => AudioSystem.Of(Host).Device;
+
+    protected internal override void OnCloned(CloneMap map)
+    {
+        // A copy starts silent: the original's voices stay the original's.
+        _oneShots = new();
+        _voice = null;
+    }
 
     protected internal override void OnDisable() => Stop();
 
