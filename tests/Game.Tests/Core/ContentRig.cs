@@ -13,7 +13,7 @@ internal sealed class ContentRig : IDisposable
     private readonly string _root = Path.Combine(Path.GetTempPath(), "hatchery-appcore-" + Guid.NewGuid().ToString("N"));
     private ContentService? _content;
 
-    public ContentRig() => Host = TestHosts.New();
+    public ContentRig(IStringTableLoader? strings = null, string? locale = "ko-KR") => Host = TestHosts.New(strings, locale);
 
     public HeadlessHost Host { get; }
     private string ContentRoot => Path.Combine(_root, "content");

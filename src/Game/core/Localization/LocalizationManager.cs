@@ -1,3 +1,5 @@
+using Hatchery.Engine.Content;
+
 namespace Hatchery;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class LocalizationManager
 {
     private const string Tag = "LocalizationManager";
     public const string MessageCodeTable = "MessageCode";
+    /// <summary>The content cache of localized pictures, kept for the run (their addresses differ by locale).</summary>
+    public const string AssetCacheName = "Localization";
 
     private readonly string _defaultLanguage = StringTableService.DefaultLocale;
     private StringTableService? _service;
@@ -39,6 +43,8 @@ public sealed class LocalizationManager
     /// <summary>Gathers the table names of the selected locale, then calls back with true.</summary>
     public void Init(Action<bool>? callback)
     {
+        if (EngineHost.Current.Services.TryGet<ContentService>(out var content))
+            content.ErrorReported += error => OnException(null, new InvalidOperationException(error));
         CoroutineHelper.StartCoroutine(InitRoutine(callback));
     }
 
@@ -104,6 +110,59 @@ public sealed class LocalizationManager
 
     /// <summary>The text when the look-up has already succeeded, otherwise none.</summary>
     public string? Get(string tableName, string keyName) => Service.GetLocalizedStringAsync(tableName, keyName).Result;
+
+    /// <summary>Loads the picture (or other asset) of an asset table's entry; the callback runs only on success.</summary>
+    public void GetAsset<T>(string table, string key, Action<string, T> callback) where T : class =>
+        CoroutineHelper.StartCoroutine(LoadAssetRoutine<T>(table, key, asset =>
+        {
+            if (asset != null) callback(key, asset);
+        }, "Localized asset failed: "));
+
+    /// <summary>The same for a picture; a missing one is logged and not called back.</summary>
+    public void GetSpriteAsync<T>(string key, string table, Action<T> callback) where T : class =>
+        CoroutineHelper.StartCoroutine(LoadAssetRoutine<T>(table, key, asset =>
+        {
+            if (asset != null) callback(asset);
+        }, "No Sprite Found : "));
+
+    /// <summary>
+    /// Loads every entry of an asset table and calls back once, when all have ended, with those that
+    /// loaded (failures are logged); an empty table calls back at once with an empty map.
+    /// </summary>
+    public void LoadAllLocalizedAsset<T>(string table, Action<Dictionary<string, T>> callback) where T : class
+    {
+        var keys = Service.AssetKeys(table);
+        var assets = new Dictionary<string, T>(StringComparer.Ordinal);
+        if (keys.Count == 0)
+        {
+            callback(assets);
+            return;
+        }
+        var ended = 0;
+        foreach (var key in keys)
+        {
+            CoroutineHelper.StartCoroutine(LoadAssetRoutine<T>(table, key, asset =>
+            {
+                if (asset != null) assets[key] = asset;
+                if (++ended == keys.Count) callback(assets);
+            }, "Localized asset failed: "));
+        }
+    }
+
+    private IEnumerator LoadAssetRoutine<T>(string table, string key, Action<T?> ended, string failureText) where T : class
+    {
+        if (!Service.TryGetAssetAddress(table, key, out var address))
+        {
+            Log.Error(Tag, $"{failureText}{key} (no entry in {table} for {GetLocale()})");
+            ended(null);
+            yield break;
+        }
+        var content = EngineHost.Current.Services.Get<ContentService>();
+        var load = content.Load<T>(address, content.Cache(AssetCacheName));
+        yield return load;
+        if (!load.Succeeded) Log.Error(Tag, $"{failureText}{key} ({load.Error})");
+        ended(load.Result);
+    }
 
     /// <summary>Selects the locale with this code; nothing changes when there is none.</summary>
     public void LoadLocale(string languageIdentifier) => Service.SelectLocale(languageIdentifier);
