@@ -25,6 +25,7 @@ public class EulrlegaTests
     [Theory]
     [InlineData("{0}.을", 5, "5.을")]                 // not a text: the mark stays
     [InlineData(".을 {0}", "곰", ".을 곰")]            // no placeholder before the dot
+    [InlineData("{0}.일까", "곰", "곰.일까")]           // a syllable that merely begins like a particle is no mark
     public void FormatK_leaves_marks_it_cannot_resolve(string format, object value, string expected) =>
         Assert.Equal(expected, Eulrlega.FormatK(format, value));
 
