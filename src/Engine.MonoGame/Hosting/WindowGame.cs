@@ -17,7 +17,7 @@ internal sealed class WindowGame : Game
     private readonly WindowHostOptions _options;
     private readonly FontLibrary _fonts;
     private readonly Action<EngineHost> _start;
-    private readonly WindowInput _input = new();
+    private readonly WindowInput _input;
     private readonly GraphicsDeviceManager _graphics;
     private MonoGameRenderer? _renderer;
     private SpriteBatch? _present;
@@ -28,6 +28,7 @@ internal sealed class WindowGame : Game
         _options = options;
         _fonts = fonts;
         _start = start;
+        _input = new WindowInput();
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,
@@ -36,6 +37,7 @@ internal sealed class WindowGame : Game
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
+        Window.KeyDown += (_, e) => _input.OnKeyDown(e.Key);
         IsMouseVisible = true;
         IsFixedTimeStep = true;
     }
@@ -143,6 +145,7 @@ internal sealed class WindowGame : Game
             Host?.Dispose();
             _present?.Dispose();
             _renderer?.Dispose();
+            _input.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -8,17 +8,26 @@ namespace Hatchery.Engine.MonoGame.Input;
 /// <summary>
 /// The window's mouse, keyboard and typed text for the engine, with the pointer in game-area
 /// pixels. Typed text keeps backspace ('\b') and enter ('\n') with the system's key repeat, and
-/// drops other control characters.
+/// drops other control characters. A key or button pressed and released between two frames is
+/// reported held for one frame, so quick taps are never lost.
 /// </summary>
-internal sealed class WindowInput : IInputSource
+internal sealed class WindowInput : IInputSource, IDisposable
 {
     private const float WheelStep = 120f;
 
     private readonly InputSnapshot _snapshot = new();
     private readonly StringBuilder _typed = new();
+    private readonly HashSet<Key> _pressedKeys = new();
+    private readonly SdlButtonWatch? _buttons = SdlButtonWatch.TryStart();
     private int? _lastWheel;
 
     public GameArea Area { get; set; }
+
+    public void OnKeyDown(Microsoft.Xna.Framework.Input.Keys key)
+    {
+        var mapped = KeyMap.ToKey(key);
+        if (mapped != Key.None) _pressedKeys.Add(mapped);
+    }
 
     public void OnTextInput(char character)
     {
@@ -33,7 +42,8 @@ internal sealed class WindowInput : IInputSource
         _snapshot.PointerPosition = Area.FromWindow(new Vector2(mouse.X, mouse.Y));
         _snapshot.PointerButtons = (mouse.LeftButton == ButtonState.Pressed ? 1 : 0)
             | (mouse.RightButton == ButtonState.Pressed ? 2 : 0)
-            | (mouse.MiddleButton == ButtonState.Pressed ? 4 : 0);
+            | (mouse.MiddleButton == ButtonState.Pressed ? 4 : 0)
+            | (_buttons?.TakePressed() ?? 0);
         _snapshot.ScrollDelta = _lastWheel is { } last ? (mouse.ScrollWheelValue - last) / WheelStep : 0f;
         _lastWheel = mouse.ScrollWheelValue;
 
@@ -43,9 +53,13 @@ internal sealed class WindowInput : IInputSource
             var mapped = KeyMap.ToKey(key);
             if (mapped != Key.None) _snapshot.KeysDown.Add(mapped);
         }
+        _snapshot.KeysDown.UnionWith(_pressedKeys);
+        _pressedKeys.Clear();
 
         _snapshot.TypedText = _typed.ToString();
         _typed.Clear();
         return _snapshot;
     }
+
+    public void Dispose() => _buttons?.Dispose();
 }
