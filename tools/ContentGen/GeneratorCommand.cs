@@ -1,4 +1,5 @@
 using Hatchery.ContentGen.Review;
+using Hatchery.ContentGen.Skeletons;
 using Hatchery.ContentGen.Slime;
 using Hatchery.ContentGen.Tables;
 
@@ -14,6 +15,7 @@ public static class GeneratorCommand
     [
         new StaticTableGenerator(),
         new PartSpriteGenerator(),
+        new SkeletonGenerator(),
     ];
 
     public static int Run(string[] args)

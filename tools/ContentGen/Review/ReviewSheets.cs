@@ -6,5 +6,6 @@ public static class ReviewSheets
     public static void Write(string contentRoot, string reviewDir, string font)
     {
         PartSheets.Write(contentRoot, reviewDir, font);
+        SkeletonSheets.Write(contentRoot, reviewDir, font);
     }
 }
