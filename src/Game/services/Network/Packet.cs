@@ -21,7 +21,7 @@ public sealed class Packet
         HttpType = httpType;
         this.url = url;
         IsPreventRetry = isPreventRetry;
-        IsCustomDomain = IsAbsoluteWebUrl(url);
+        IsCustomDomain = Utils.IsValidUrl(url);
     }
 
     public Define.HTTP_TYPE HttpType { get; }
@@ -102,7 +102,4 @@ public sealed class Packet
 
     // ':' stays as it is: a query may carry it, and the server's date parameter uses it.
     private static string EscapeQuery(string text) => Uri.EscapeDataString(text).Replace("%3A", ":", StringComparison.Ordinal);
-
-    private static bool IsAbsoluteWebUrl(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 }

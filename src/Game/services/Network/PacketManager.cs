@@ -1,11 +1,7 @@
-using System.Collections;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Hatchery.Data;
-using Hatchery.Engine.Hosting;
-using Hatchery.Engine.Logging;
-using Hatchery.Engine.Routines;
 
 namespace Hatchery.Services;
 
@@ -210,7 +206,7 @@ public sealed class PacketManager
         var envelope = IsJsonObject(replyText) ? DataJson.TryParse<BasePacket>(replyText) : null;
         if (envelope == null)
         {
-            if (HasHtmlTags(replyText)) Log.Warning(Tag, "SERVER ERROR: " + replyText);
+            if (Utils.HasHtmlTags(replyText)) Log.Warning(Tag, "SERVER ERROR: " + replyText);
             packet.CallbackFail?.Invoke("");
             return;
         }
@@ -272,6 +268,4 @@ public sealed class PacketManager
             return false;
         }
     }
-
-    private static bool HasHtmlTags(string text) => System.Text.RegularExpressions.Regex.IsMatch(text, "<[^>]*>");
 }

@@ -24,5 +24,10 @@ public sealed class UserWallet
     public bool is_complete_special_egg_picking;
     public int slime_jewel;
 
+    public S_Level? Level => FindLevel(level);
+    public S_Level? NextLevel => FindLevel(level + 1);
     public DateTime UseKitchenUnlimitedAt => TimeText.ParseOrMin(use_kitchen_unlimited_at);
+
+    private static S_Level? FindLevel(int key) =>
+        Managers.StaticData.Levels is { } levels && levels.TryGetValue(key, out var row) ? row : null;
 }

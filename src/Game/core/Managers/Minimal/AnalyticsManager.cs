@@ -1,7 +1,0 @@
-namespace Hatchery;
-
-/// <summary>Analytics. Minimal until analytics are built.</summary>
-public sealed class AnalyticsManager
-{
-    public void Init() { }
-}

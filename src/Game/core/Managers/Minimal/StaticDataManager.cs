@@ -1,6 +1,0 @@
-namespace Hatchery;
-
-/// <summary>Static data tables. Minimal until they are built.</summary>
-public sealed class StaticDataManager
-{
-}

@@ -1,0 +1,70 @@
+using System.Text.Json;
+
+namespace Hatchery.Platform.Analytics;
+
+/// <summary>
+/// The desktop stand-in for both services: every event is appended as one JSON line to a file in the data folder.
+/// A failed write is logged once and never stops the game.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
+{
+    private const string Tag = "Analytics";
+    public const string FileName = "analytics.jsonl";
+
+    private readonly string _path;
+    private readonly Func<DateTime> _now;
+    private bool _writeFailed;
+
+    public JsonLinesAnalytics(string dataFolder, Func<DateTime>? now = null)
+    {
+        _path = Path.Combine(dataFolder, FileName);
+        _now = now ?? (() => DateTime.UtcNow);
+    }
+
+    public string FilePath => _path;
+    public bool IsReady => true;
+
+    public void LogEvent(string eventName, string key, string value) => Append("analytics", eventName, Attributes(key, value));
+
+    public void SetUserProperty(string name, string value) => Append("analytics", "user_property", Attributes(name, value));
+
+    public void SendEvent(string eventName, string key, string value) => Append("attribution", eventName, Attributes(key, value));
+
+    public void SetUser(string userId, string email) => Append("attribution", "set_user", new Dictionary<string, object> { ["user_id"] = userId, ["email"] = email });
+
+    public void SendOrderCompleted(AttributionOrder order) => Append("attribution", "order_completed", new Dictionary<string, object>
+    {
+        ["product_id"] = order.ProductId,
+        ["name"] = order.Name,
+        ["price"] = order.Price,
+        ["quantity"] = order.Quantity,
+        ["in_app_purchase"] = order.IsInAppPurchase,
+        ["total_value"] = order.TotalValue,
+        ["total_quantity"] = order.Quantity,
+        ["currency"] = order.Currency,
+    });
+
+    private static Dictionary<string, object> Attributes(string key, string value) =>
+        string.IsNullOrEmpty(key) ? new() : new() { [key] = value };
+
+    private void Append(string service, string eventName, Dictionary<string, object> attributes)
+    {
+        var line = JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["time"] = _now().ToString("O"),
+            ["service"] = service,
+            ["event"] = eventName,
+            ["attributes"] = attributes,
+        });
+        try
+        {
+            File.AppendAllText(_path, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_writeFailed) return;
+            _writeFailed = true;
+            Log.Warning(Tag, $"Events cannot be written to {_path}: {e.Message}");
+        }
+    }
+}

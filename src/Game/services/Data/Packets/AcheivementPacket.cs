@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class AcheivementPacket : BasePacket
+{
+    public List<Acheivement>? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class CollectionCardPacket : BasePacket
+{
+    public List<CollectionCard>? data;
+}

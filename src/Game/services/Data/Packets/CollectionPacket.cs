@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class CollectionPacket : BasePacket
+{
+    public List<Collection>? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class CollectionPartsPacket : BasePacket
+{
+    public CollectionParts? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class CollectionRewardPacket : BasePacket
+{
+    public CollectionReward? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class DailyAdPacket : BasePacket
+{
+    public DailyAd? data;
+}

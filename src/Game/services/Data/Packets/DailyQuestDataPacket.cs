@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class DailyQuestDataPacket : BasePacket
+{
+    public DailyQuestData? data;
+}

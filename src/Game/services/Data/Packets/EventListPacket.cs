@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class EventListPacket : BasePacket
+{
+    public List<EventBanner>? data;
+}

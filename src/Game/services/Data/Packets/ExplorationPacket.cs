@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class ExplorationPacket : BasePacket
+{
+    public Exploration? data;
+}

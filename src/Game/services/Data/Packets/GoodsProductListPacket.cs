@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class GoodsProductListPacket : BasePacket
+{
+    public List<GoodsProduct>? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class InAppProductListPacket : BasePacket
+{
+    public List<string>? data;
+}

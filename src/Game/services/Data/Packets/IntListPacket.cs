@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class IntListPacket : BasePacket
+{
+    public List<int>? data;
+}

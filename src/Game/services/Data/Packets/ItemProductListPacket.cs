@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class ItemProductListPacket : BasePacket
+{
+    public List<ItemProduct>? data;
+}

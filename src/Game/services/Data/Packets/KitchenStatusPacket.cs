@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class KitchenStatusPacket : BasePacket
+{
+    public KitchenStatus? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class LevelUpRewardPacket : BasePacket
+{
+    public LevelUpReward? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class NotificationMailPacket : BasePacket
+{
+    public List<NotificationMail>? data;
+}

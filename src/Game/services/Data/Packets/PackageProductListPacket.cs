@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class PackageProductListPacket : BasePacket
+{
+    public List<PackageProduct>? data;
+}

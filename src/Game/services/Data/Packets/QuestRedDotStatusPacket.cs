@@ -1,0 +1,7 @@
+namespace Hatchery.Data;
+
+/// <summary>The one reply wrapper without the envelope; the packet manager still reads the envelope members itself.</summary>
+public sealed class QuestRedDotStatusPacket
+{
+    public QuestRedDotStatus? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class QuestRewardPacket : BasePacket
+{
+    public QuestReward? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class RewardMailPacket : BasePacket
+{
+    public List<RewardMail>? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class RewardPacket : BasePacket
+{
+    public List<Reward>? data;
+}

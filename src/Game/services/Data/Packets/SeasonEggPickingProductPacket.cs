@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SeasonEggPickingProductPacket : BasePacket
+{
+    public SeasonEggPickingProduct? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeDrawPacket : BasePacket
+{
+    public SlimeDraw? data;
+}

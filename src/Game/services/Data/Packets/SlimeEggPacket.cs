@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeEggPacket : BasePacket
+{
+    public SlimeEgg? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeHatchingPacket : BasePacket
+{
+    public SlimeHatching? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeListPacket : BasePacket
+{
+    public List<Slime>? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeNestPacket : BasePacket
+{
+    public SlimeNest? data;
+}

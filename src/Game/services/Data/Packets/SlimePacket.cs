@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimePacket : BasePacket
+{
+    public Slime? data;
+}

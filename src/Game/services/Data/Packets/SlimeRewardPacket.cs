@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeRewardPacket : BasePacket
+{
+    public SlimeReward? data;
+}

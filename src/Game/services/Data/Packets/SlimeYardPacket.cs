@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class SlimeYardPacket : BasePacket
+{
+    public SlimeYard? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class StarterPackageProductPacket : BasePacket
+{
+    public StarterPackageProduct? data;
+}

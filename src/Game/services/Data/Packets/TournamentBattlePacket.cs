@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class TournamentBattlePacket : BasePacket
+{
+    public TournamentBattle? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class TournamentBattleResultPacket : BasePacket
+{
+    public TournamentBattleResult? data;
+}

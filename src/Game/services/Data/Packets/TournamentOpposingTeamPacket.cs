@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class TournamentOpposingTeamPacket : BasePacket
+{
+    public TournamentOpposingTeam? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class TournamentOpposingTeamSeasonDataPacket : BasePacket
+{
+    public TournamentOpposingTeamSeasonData? data;
+}

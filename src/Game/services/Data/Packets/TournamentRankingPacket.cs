@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class TournamentRankingPacket : BasePacket
+{
+    public List<TournamentRanking>? data;
+}

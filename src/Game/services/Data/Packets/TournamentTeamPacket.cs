@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class TournamentTeamPacket : BasePacket
+{
+    public TournamentTeam? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class UserInfoPacket : BasePacket
+{
+    public UserInfoDataPacket? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class UserPacket : BasePacket
+{
+    public User? data;
+}

@@ -1,0 +1,6 @@
+namespace Hatchery.Data;
+
+public sealed class UserTokenPacket : BasePacket
+{
+    public Token? data;
+}

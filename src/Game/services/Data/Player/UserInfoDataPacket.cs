@@ -1,0 +1,9 @@
+namespace Hatchery.Data;
+
+/// <summary>The payload of a sign-in reply.</summary>
+public sealed class UserInfoDataPacket
+{
+    public bool is_register;
+    public Token? token;
+    public User? user;
+}

@@ -1,0 +1,8 @@
+namespace Hatchery.Data;
+
+/// <summary>A level-up reward reply.</summary>
+public sealed class LevelUpReward
+{
+    public List<Reward>? reward;
+    public string? double_reward;
+}

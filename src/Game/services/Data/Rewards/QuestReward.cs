@@ -1,0 +1,8 @@
+namespace Hatchery.Data;
+
+/// <summary>A quest reward reply.</summary>
+public sealed class QuestReward
+{
+    public List<Reward>? reward;
+    public string? double_reward;
+}

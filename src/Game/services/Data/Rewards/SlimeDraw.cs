@@ -1,0 +1,11 @@
+namespace Hatchery.Data;
+
+/// <summary>The egg draw reply: the slime in the drawn egg.</summary>
+public sealed class SlimeDraw
+{
+    public Slime? slime;
+    public int? egg_rating;
+
+    public S_EggRating? EggRating =>
+        Managers.StaticData.EggRatings is { } rows && rows.TryGetValue(egg_rating ?? 1, out var row) ? row : null;
+}

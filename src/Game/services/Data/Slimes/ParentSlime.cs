@@ -1,0 +1,53 @@
+namespace Hatchery.Data;
+
+/// <summary>A parent in a slime's family line; also the form in which a tournament run saves its slimes.</summary>
+public sealed class ParentSlime
+{
+    public int id;
+    public string? name;
+    public int growth_stage;
+    public int color_parts;
+    public int eye_parts;
+    public int mouth_parts;
+    public int head_parts;
+    public int body_parts;
+    public int tail_parts;
+    public int happiness;
+    public string? happiness_updated_at;
+    public string? happiness_reduce_schedule;
+    public int color_parts_mana;
+    public int eye_parts_mana;
+    public int mouth_parts_mana;
+    public int head_parts_mana;
+    public int body_parts_mana;
+    public int tail_parts_mana;
+
+    public S_GrowthStage? GrowthStage =>
+        Managers.StaticData.GrowthStages is { } stages && stages.TryGetValue(growth_stage, out var row) ? row : null;
+
+    /// <summary>A display slime of this parent: stage 0, so all six parts show.</summary>
+    public Slime ToSlime() => new()
+    {
+        id = id,
+        name = name,
+        color_parts = color_parts,
+        eye_parts = eye_parts,
+        mouth_parts = mouth_parts,
+        head_parts = head_parts,
+        body_parts = body_parts,
+        tail_parts = tail_parts,
+        happiness = happiness,
+        happiness_updated_at = happiness_updated_at,
+        happiness_reduce_schedule = happiness_reduce_schedule,
+        color_parts_mana = color_parts_mana,
+        eye_parts_mana = eye_parts_mana,
+        mouth_parts_mana = mouth_parts_mana,
+        head_parts_mana = head_parts_mana,
+        body_parts_mana = body_parts_mana,
+        tail_parts_mana = tail_parts_mana,
+        parents = new List<ParentSlime>(),
+        hatching_at = "",
+        lastest_care_at = "",
+        egg_rating = 1,
+    };
+}

@@ -1,0 +1,5 @@
+namespace Hatchery.Data;
+
+public sealed class S_Goods : StaticDefaultData
+{
+}

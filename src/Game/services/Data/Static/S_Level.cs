@@ -1,0 +1,9 @@
+namespace Hatchery.Data;
+
+/// <summary>A player level; keyed by <c>level</c>, not derived from the shared row columns.</summary>
+public sealed class S_Level
+{
+    public int level;
+    public int need_exp;
+    public List<Reward>? reward_items;
+}

@@ -1,0 +1,7 @@
+namespace Hatchery.Data;
+
+public sealed class S_SlotExpansionVoucher : StaticDefaultData
+{
+    public Define.SlotType slot_type;
+    public int quantity;
+}

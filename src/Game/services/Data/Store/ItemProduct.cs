@@ -1,0 +1,13 @@
+namespace Hatchery.Data;
+
+/// <summary>An item such as a slot voucher or the kitchen pass.</summary>
+public sealed class ItemProduct : BaseProduct
+{
+    public Reward? reward_item;
+    public int? use_goods;
+    public bool can_purchase;
+    public Define.PurchaseMoneyType product_type;
+    public string? content;
+
+    public S_Goods? UseGoods => use_goods is { } key && Managers.StaticData.Goods is { } rows && rows.TryGetValue(key, out var row) ? row : null;
+}

@@ -1,0 +1,8 @@
+namespace Hatchery.Data;
+
+/// <summary>Currency products grouped by the goods they give, for the store screen.</summary>
+public sealed class MyGoodsProduct
+{
+    public int GoodsId;
+    public List<GoodsProduct> Products = new();
+}

@@ -1,0 +1,10 @@
+namespace Hatchery.Data;
+
+/// <summary>A defending team.</summary>
+public sealed class TournamentDefendTeam
+{
+    public int id;
+    public TournamentUser? user;
+    public int team_score;
+    public Slime? represent_slime;
+}

@@ -1,0 +1,7 @@
+namespace Hatchery.Data;
+
+/// <summary>How often the kitchen was used today.</summary>
+public sealed class KitchenStatus
+{
+    public int usage_count;
+}

@@ -1,0 +1,8 @@
+namespace Hatchery.Data;
+
+/// <summary>The home yard.</summary>
+public sealed class SlimeYard
+{
+    public List<Slime>? slimes;
+    public List<SlimeNest>? nests;
+}
