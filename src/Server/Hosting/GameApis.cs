@@ -1,4 +1,5 @@
 using Hatchery.Server.Shop;
+using Hatchery.Server.Slimes;
 
 namespace Hatchery.Server.Hosting;
 
@@ -7,6 +8,7 @@ internal static class GameApis
 {
     public static void MapGameApis(this IEndpointRouteBuilder app)
     {
+        app.MapSlimeApi();
         app.MapShopApi();
     }
 }

@@ -2,9 +2,11 @@ using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Config;
 using Hatchery.Server.Content;
+using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Push;
 using Hatchery.Server.Rules;
+using Hatchery.Server.Slimes;
 using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
 using Hatchery.Server.Users;
@@ -48,6 +50,10 @@ internal static class ServerApp
         services.AddSingleton<SignInThrottle>();
         services.AddSingleton<GameDay>();
         services.AddSingleton<RewardGranter>();
+        services.AddSingleton<GrowthStages>();
+        services.AddSingleton<SlimeBreeder>();
+        services.AddSingleton<SlimeGrowth>();
+        services.AddSingleton<CollectionBook>();
 
         var app = builder.Build();
         // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.

@@ -1,18 +1,23 @@
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Records;
+using Hatchery.Server.Items;
+using Hatchery.Server.Slimes;
 using Hatchery.Server.Static;
+using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Rules;
 
 /// <summary>
-/// Credits rewards to a wallet: goods by their code, slot vouchers by their slot type. Each reward's amount is drawn
-/// once here and returned fixed (min = max), because the client's popups would otherwise draw their own amount.
+/// Credits rewards: goods to the wallet by their code, slot vouchers by their slot type, eggs as young slimes at home,
+/// parts to the collection. Each amount is drawn once here and returned fixed (min = max), because the client's popups
+/// would otherwise draw their own amount.
 /// </summary>
-public sealed class RewardGranter(StaticTables tables, GameRandom random, TimeProvider clock)
+public sealed class RewardGranter(StaticTables tables, GameRandom random, TimeProvider clock, SlimeBreeder breeder,
+    GrowthStages stages, CollectionBook book)
 {
     public const int MaxMatingNests = 5;
 
-    public List<RewardData> Grant(Wallet wallet, IEnumerable<RewardData> rewards, Action<RewardData, int>? grantOther = null)
+    public List<RewardData> Grant(DbSession db, long userId, Wallet wallet, IEnumerable<RewardData> rewards)
     {
         var granted = new List<RewardData>();
         foreach (var reward in rewards)
@@ -26,11 +31,16 @@ public sealed class RewardGranter(StaticTables tables, GameRandom random, TimePr
                 case RewardTypes.Voucher:
                     ApplyVoucher(wallet, reward.SlotVoucher, quantity);
                     break;
-                default:
-                    if (grantOther == null)
-                        throw new InvalidOperationException($"reward type {reward.RewardType} needs the slime rules");
-                    grantOther(reward, quantity);
+                case RewardTypes.Egg:
+                    for (var i = 0; i < quantity; i++)
+                        HatchEgg(db, userId, reward.EggRating ?? 1);
                     break;
+                case RewardTypes.Parts:
+                    if (reward.Parts is { } part)
+                        book.RecordPart(db, userId, part);
+                    break;
+                default:
+                    throw new InvalidDataException($"reward type {reward.RewardType} is unknown");
             }
             granted.Add(reward.Granted(quantity));
         }
@@ -38,8 +48,18 @@ public sealed class RewardGranter(StaticTables tables, GameRandom random, TimePr
     }
 
     /// <summary>Grants the same rewards once more with their amounts unchanged; "exp" is never doubled.</summary>
-    public void Repeat(Wallet wallet, IEnumerable<RewardData> granted, Action<RewardData, int>? grantOther = null) =>
-        Grant(wallet, granted.Where(r => CodeOf(r) != RewardTypes.Exp), grantOther);
+    public void Repeat(DbSession db, long userId, Wallet wallet, IEnumerable<RewardData> granted) =>
+        Grant(db, userId, wallet, granted.Where(r => CodeOf(r) != RewardTypes.Exp));
+
+    /// <summary>An egg reward hatches at once into a young, unnamed slime at home.</summary>
+    private void HatchEgg(DbSession db, long userId, int eggRating)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var slime = breeder.OfEggRating(eggRating, now);
+        slime.GrowthStage = stages.Child1Id;
+        slime.HatchingAt = now;
+        book.Record(db, userId, SlimeStore.Add(db, userId, SlimeStore.Owned, slime));
+    }
 
     public string? CodeOf(RewardData reward) =>
         reward.ItemCode ?? (reward.Goods is { } goods ? tables.GoodsOf(goods)?.Code : null);

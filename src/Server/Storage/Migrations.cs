@@ -102,6 +102,53 @@ internal static class Migrations
             PRIMARY KEY (user_id, card_id)
         );
         """,
+        """
+        CREATE TABLE slimes (id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users(id), place INTEGER NOT NULL, body TEXT NOT NULL);
+        CREATE INDEX slimes_owner ON slimes(user_id, place);
+        CREATE TABLE nests (id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users(id), place INTEGER NOT NULL, body TEXT NOT NULL);
+        CREATE INDEX nests_owner ON nests(user_id, place);
+        CREATE TABLE eggs (id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users(id), place INTEGER NOT NULL, body TEXT NOT NULL);
+        CREATE INDEX eggs_owner ON eggs(user_id, place);
+        CREATE TABLE mails (id INTEGER PRIMARY KEY, user_id INTEGER NOT NULL REFERENCES users(id), place INTEGER NOT NULL, body TEXT NOT NULL);
+        CREATE INDEX mails_owner ON mails(user_id, place);
+
+        CREATE TABLE user_state (
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            kind TEXT NOT NULL,
+            body TEXT NOT NULL,
+            PRIMARY KEY (user_id, kind)
+        );
+        CREATE TABLE double_rewards (
+            uuid TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            expires_at INTEGER NOT NULL,
+            used INTEGER NOT NULL DEFAULT 0,
+            body TEXT NOT NULL
+        );
+        CREATE TABLE collected_parts (
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            part_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, part_id)
+        );
+        CREATE TABLE collection_claims (
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            collection_id INTEGER NOT NULL,
+            PRIMARY KEY (user_id, collection_id)
+        );
+        CREATE TABLE purchases (
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            transaction_id TEXT NOT NULL,
+            product TEXT NOT NULL,
+            purchased_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, transaction_id)
+        );
+        CREATE TABLE lifetime_counts (
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            kind TEXT NOT NULL,
+            count INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind)
+        );
+        """,
     ];
 
     public static void Apply(Database database)

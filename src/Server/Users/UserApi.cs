@@ -1,6 +1,7 @@
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
+using Hatchery.Server.Items;
 using Hatchery.Server.Records;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Static;
@@ -36,18 +37,18 @@ public static class UserApi
     }
 
     /// <summary>The collected cards, which are the pictures a player may choose.</summary>
-    private static Envelope AvailableProfiles(Caller caller, Database db)
+    private static Envelope AvailableProfiles(Caller caller, Database db, CollectionBook book)
     {
-        var cards = db.Run(s => CollectedCards.List(s, caller.UserId));
+        var cards = db.Run(s => book.Cards(s, caller.UserId));
         return Envelope.Ok(cards, null);
     }
 
-    private static Envelope SetProfile(Caller caller, RequestBody body, Database db)
+    private static Envelope SetProfile(Caller caller, RequestBody body, Database db, CollectionBook book)
     {
         var card = body.OptionalInt("card_id");
         var user = db.Run(s =>
         {
-            if (card is { } id && !CollectedCards.Has(s, caller.UserId, id))
+            if (card is { } id && !book.Cards(s, caller.UserId).Contains(id))
                 throw ApiError.Forbidden("card not collected");
             var wallet = WalletStore.Load(s, caller.UserId);
             wallet.ProfileCollectionCard = card;
@@ -70,7 +71,7 @@ public static class UserApi
             if (wallet.Exp < row.NeedExp)
                 throw ApiError.Conflict("not enough experience for the next level");
             wallet.Level = nextLevel;
-            var granted = rewards.Grant(wallet, row.RewardItems);
+            var granted = rewards.Grant(s, caller.UserId, wallet, row.RewardItems);
             WalletStore.Save(s, caller.UserId, wallet);
             return (new RewardReplyData(granted, ""), AccountStore.LoadData(s, caller.UserId));
         });

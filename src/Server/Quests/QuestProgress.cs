@@ -1,0 +1,32 @@
+using Hatchery.Server.Management;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Quests;
+
+/// <summary>Counts what a player did, per day (daily quests) and in total (achievements).</summary>
+public static class QuestProgress
+{
+    public const string Care = "care";
+    public const string Hatch = "hatch";
+    public const string Exploration = "exploration";
+    public const string Tournament = "tournament";
+    public const string Draw = "draw";
+
+    private const string DailyPrefix = "quest:";
+
+    public static void Count(DbSession db, long userId, string kind, string today)
+    {
+        DailyUses.Add(db, userId, DailyPrefix + kind, today);
+        db.Execute(
+            "INSERT INTO lifetime_counts (user_id, kind, count) VALUES ($user, $kind, 1) " +
+            "ON CONFLICT (user_id, kind) DO UPDATE SET count = count + 1",
+            ("$user", userId), ("$kind", kind));
+    }
+
+    public static int Today(DbSession db, long userId, string kind, string today) =>
+        DailyUses.Count(db, userId, DailyPrefix + kind, today);
+
+    public static int Total(DbSession db, long userId, string kind) =>
+        (int)db.Scalar<long>("SELECT count FROM lifetime_counts WHERE user_id = $user AND kind = $kind",
+            ("$user", userId), ("$kind", kind));
+}

@@ -1,0 +1,39 @@
+using Hatchery.Server.Api;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Slimes;
+
+/// <summary>The player's nests (stored by nest type) and the eggs lying in them.</summary>
+public static class NestStore
+{
+    private const int EggPlace = 0;
+
+    private static readonly Documents<Nest> Nests = new("nests");
+    private static readonly Documents<Egg> Eggs = new("eggs");
+
+    public static Nest Add(DbSession db, long userId, Nest nest) => Nests.Insert(db, userId, nest.NestType, nest, (n, id) => n.Id = id);
+
+    public static void Save(DbSession db, long userId, Nest nest) => Nests.Save(db, userId, nest.Id, nest.NestType, nest);
+
+    public static List<Nest> All(DbSession db, long userId) =>
+        [.. Nests.List(db, userId, Nest.Mating), .. Nests.List(db, userId, Nest.Alchemy), .. Nests.List(db, userId, Nest.Kitchen)];
+
+    public static Nest Owned(DbSession db, long userId, long id) =>
+        Nests.Find(db, userId, id) ?? throw ApiError.NotFound($"no nest {id}");
+
+    public static Nest OfType(DbSession db, long userId, int nestType) =>
+        Nests.List(db, userId, nestType).FirstOrDefault() ?? throw ApiError.NotFound($"no nest of type {nestType}");
+
+    public static List<Egg> AllEggs(DbSession db, long userId) => Eggs.List(db, userId, EggPlace);
+
+    public static Egg? EggIn(DbSession db, long userId, long nestId) => AllEggs(db, userId).FirstOrDefault(e => e.NestId == nestId);
+
+    public static Egg OwnedEgg(DbSession db, long userId, long eggId) =>
+        Eggs.Find(db, userId, eggId) ?? throw ApiError.NotFound($"no egg {eggId}");
+
+    public static Egg AddEgg(DbSession db, long userId, Egg egg) => Eggs.Insert(db, userId, EggPlace, egg, (e, id) => e.Id = id);
+
+    public static void SaveEgg(DbSession db, long userId, Egg egg) => Eggs.Save(db, userId, egg.Id, EggPlace, egg);
+
+    public static void DeleteEgg(DbSession db, long userId, long eggId) => Eggs.Delete(db, userId, eggId);
+}

@@ -1,0 +1,88 @@
+using Hatchery.Server.Accounts;
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Items;
+using Hatchery.Server.Management;
+using Hatchery.Server.Records;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Slimes;
+
+/// <summary>The slime lists, the yard with its nests, the first yard of a new player, names and pins.</summary>
+public static class YardApi
+{
+    public const int FirstMatingSeconds = 10;
+    public const int MaxNameLength = 12;
+
+    public static void MapYardApi(this RouteGroupBuilder slime)
+    {
+        slime.MapGet("/", List);
+        slime.MapGet("/yard/", Yard);
+        slime.MapPost("/init/", Init);
+        slime.MapPost("/manage/name/", Name);
+        slime.MapPost("/manage/mark/", Mark);
+    }
+
+    /// <summary>Every owned slime (home, garden, exploring); the client filters by the flags.</summary>
+    private static Envelope List(Caller caller, Database db, GameDay day) =>
+        Envelope.Ok(db.Run(s => OwnedViews(s, caller.UserId, day.Today())), null);
+
+    private static Envelope Yard(Caller caller, Database db, GameDay day)
+    {
+        var today = day.Today();
+        var yard = db.Run(s => new SlimeYardData(
+            OwnedViews(s, caller.UserId, today),
+            NestStore.All(s, caller.UserId).Select(n => SlimeViews.Of(s, caller.UserId, n, today)).ToList()));
+        return Envelope.Ok(yard, null);
+    }
+
+    /// <summary>The first nests and two unnamed adults; a yard that already has nests is left as it is.</summary>
+    private static Envelope Init(Caller caller, Database db, SlimeBreeder breeder, CollectionBook book, TimeProvider clock)
+    {
+        var now = clock.NowMillis();
+        var user = db.Run(s =>
+        {
+            if (NestStore.All(s, caller.UserId).Count == 0)
+            {
+                var wallet = WalletStore.Load(s, caller.UserId);
+                for (var i = 0; i < wallet.BreedingNestSlot; i++)
+                    NestStore.Add(s, caller.UserId, new Nest { NestType = Nest.Mating, LastestHatchingAt = now, MatingTime = FirstMatingSeconds });
+                NestStore.Add(s, caller.UserId, new Nest { NestType = Nest.Alchemy, LastestHatchingAt = now });
+                NestStore.Add(s, caller.UserId, new Nest { NestType = Nest.Kitchen, LastestHatchingAt = now });
+                foreach (var adult in breeder.StartingAdults(now))
+                    book.Record(s, caller.UserId, SlimeStore.Add(s, caller.UserId, SlimeStore.Owned, adult));
+            }
+            return AccountStore.LoadData(s, caller.UserId);
+        });
+        return Envelope.Ok(user);
+    }
+
+    /// <summary>Names are trimmed, up to 12 characters, without control characters; the empty name is kept (automatic naming may send it).</summary>
+    private static Envelope Name(Caller caller, RequestBody body, Database db, GameDay day)
+    {
+        var id = body.Int("slime_id");
+        var name = body.Text("name").Trim();
+        if (name.Length > MaxNameLength || name.Any(char.IsControl))
+            throw ApiError.BadRequest("a name has at most 12 printable characters");
+        return Change(caller, db, day, id, slime => slime.Name = name);
+    }
+
+    private static Envelope Mark(Caller caller, RequestBody body, Database db, GameDay day) =>
+        Change(caller, db, day, body.Int("slime_id"), slime => slime.IsPinned = !slime.IsPinned);
+
+    private static Envelope Change(Caller caller, Database db, GameDay day, long id, Action<Slime> change)
+    {
+        var today = day.Today();
+        var (slime, user) = db.Run(s =>
+        {
+            var slime = SlimeStore.Get(s, caller.UserId, id);
+            change(slime);
+            SlimeStore.Save(s, caller.UserId, SlimeStore.Owned, slime);
+            return (SlimeViews.Of(slime, today), AccountStore.LoadData(s, caller.UserId));
+        });
+        return Envelope.Ok(slime, user);
+    }
+
+    private static List<SlimeData> OwnedViews(DbSession s, long userId, string today) =>
+        SlimeStore.List(s, userId, SlimeStore.Owned).Select(slime => SlimeViews.Of(slime, today)).ToList();
+}
