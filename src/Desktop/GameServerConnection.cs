@@ -1,27 +1,51 @@
 using Hatchery.Engine.Logging;
+using Hatchery.Server.Hosting;
 
 namespace Hatchery.Desktop;
 
 /// <summary>
-/// The game server the client plays against: the one named by --server, or otherwise the one the
-/// program starts in-process (on a free loopback port, its database in the data folder, stopped on exit).
+/// The game server the client plays against: the one named by --server, or otherwise one started
+/// in-process on a free loopback port with its database in the data folder, stopped on exit.
 /// </summary>
 internal sealed class GameServerConnection : IDisposable
 {
-    private GameServerConnection(Uri? address) => Address = address;
+    public const string DatabaseFile = "server.db";
 
-    /// <summary>The server's base address; null while no server can be reached.</summary>
-    public Uri? Address { get; }
+    private readonly GameServerHost? _embedded;
+
+    private GameServerConnection(Uri address, GameServerHost? embedded)
+    {
+        Address = address;
+        _embedded = embedded;
+    }
+
+    public Uri Address { get; }
+    public bool IsEmbedded => _embedded != null;
 
     public static GameServerConnection Open(DesktopOptions options)
     {
-        if (options.Server != null) return new GameServerConnection(options.Server);
-        // The in-process server starts here once the server host is part of the build.
-        Log.Warning("Desktop", "No game server: none was given with --server and none runs in-process yet.");
-        return new GameServerConnection(null);
+        if (options.Server != null) return new GameServerConnection(options.Server, embedded: null);
+        GameServerHost host;
+        try
+        {
+            host = GameServerHost.StartAsync(new ServerOptions
+            {
+                Urls = "http://127.0.0.1:0",
+                DbPath = Path.Combine(options.DataDir, DatabaseFile),
+            }).GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new InvalidOperationException($"The game server could not start in-process: {e.Message}. Start one and pass --server URL.", e);
+        }
+        Log.Info("Desktop", "Started the game server in-process");
+        return new GameServerConnection(host.BaseAddress, host);
     }
 
     public void Dispose()
     {
+        if (_embedded == null) return;
+        _embedded.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Log.Info("Desktop", "Stopped the in-process game server");
     }
 }

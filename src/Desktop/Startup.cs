@@ -10,9 +10,9 @@ namespace Hatchery.Desktop;
 /// </summary>
 internal static class Startup
 {
-    public static void Configure(EngineHost host, Uri? server)
+    public static void Configure(EngineHost host, Uri server)
     {
-        if (server != null) Log.Info("Desktop", $"Game server: {server}");
+        Log.Info("Desktop", $"Game server: {server}");
         host.Scenes.Register(TitlePlaceholderScene.Name, () => new TitlePlaceholderScene());
         host.Scenes.Load(TitlePlaceholderScene.Name);
     }
