@@ -17,6 +17,39 @@ public class StaticTableTests
         Assert.NotEmpty(t.ExplorationRegions.Values.First().rewards![0].default_confirmed_reward_items!);
     }
 
+    [Fact]
+    public void Init_binds_the_label_once_every_file_is_in_and_releases_the_texts()
+    {
+        using var rig = new Hatchery.Tests.Core.ContentRig();
+        rig.Write("static", "Parts.json", System.Text.Encoding.UTF8.GetBytes(DataRig.Parts))
+            .Write("static", "GrowthStage.json", System.Text.Encoding.UTF8.GetBytes(DataRig.GrowthStages))
+            .Write("static", "Readme.json", System.Text.Encoding.UTF8.GetBytes("[]"))
+            .Start();
+        var calls = 0;
+        var tables = Managers.StaticData;
+        tables.Init(() =>
+        {
+            calls++;
+            Assert.NotNull(tables.Parts);
+            Assert.NotNull(tables.GrowthStages);
+        });
+        rig.Pump(() => calls > 0);
+        rig.PumpFor(0.05);
+        Assert.Equal(1, calls);
+        Assert.Null(tables.Cares);
+        Assert.False(Managers.Resource.CheckLoaded("Parts.json"));
+    }
+
+    [Fact]
+    public void Init_of_an_empty_label_calls_back_at_once()
+    {
+        using var rig = new Hatchery.Tests.Core.ContentRig();
+        rig.Start();
+        var called = false;
+        Managers.StaticData.Init(() => called = true);
+        Assert.True(called);
+    }
+
     [Theory]
     [InlineData("static/Parts.json", true)]
     [InlineData("Parts.json", true)]

@@ -48,6 +48,11 @@ public sealed class Packet
     public void AddURLParams(string tag, string param) => Put(_urlParams, tag, param);
     public void AddFormField(string tag, string param) => Put(_formParams, tag, param);
 
+    /// <summary>Hands the packet to the game's packet manager.</summary>
+    public void SendPacket() => Managers.PacketManager.AddPacket(this);
+
+    public string GetServerURI() => GetServerURI(Managers.PacketManager.DomainURL);
+
     /// <summary>The full request URI: the API root (unless the url is absolute), the path and the query string.</summary>
     public string GetServerURI(string domainUrl) => GetUrlParam(IsCustomDomain ? url : domainUrl + url);
 

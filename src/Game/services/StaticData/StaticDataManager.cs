@@ -27,6 +27,33 @@ public sealed class StaticDataManager
     public Dictionary<int, S_Collection>? Collections { get; set; }
     public Dictionary<int, S_CollectionCard>? CollectionCards { get; set; }
 
+    /// <summary>Loads every file of the label "static", binds the known tables, releases the raw texts, then calls back once.</summary>
+    public void Init(Action? callback = null)
+    {
+        Log.Info(Tag, "Init Static Data Manager!");
+        _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
+        Managers.Resource.LoadAllAsync<string>(Label, Define.LoadType.StaticJson, (key, loaded, total) =>
+        {
+            if (total > 0)
+            {
+                Log.Info(Tag, "Loaded Static Data : " + key);
+                BindStaticData(key);
+            }
+            if (loaded != total) return;
+            Log.Info(Tag, "Static Data Loading is Done!");
+            Managers.Resource.ReleaseStaticJson();
+            Log.Info(Tag, "Static Json Data Released!");
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>Binds the cached text asset at <paramref name="key"/>; a file that failed to load leaves its table as it was.</summary>
+    public void BindStaticData(string key)
+    {
+        var text = Managers.Resource.Load<string>(key);
+        if (text != null) BindStaticData(key, text);
+    }
+
     /// <summary>Binds the text of the table file at <paramref name="key"/> (an address ending in the table's name and ".json").</summary>
     public void BindStaticData(string key, string text)
     {
