@@ -37,6 +37,8 @@ public class EngineHost : IDisposable
         _syncContext = new MainLoopSynchronizationContext(e => ReportError(e, "continuation"));
         AddRenderPass(new WorldRenderPass(this));
         Ui = new UiSystem(this);
+        Physics2D = new Physics.Physics2D(this);
+        EventSystem = new Events.EventSystem(this);
         MakeCurrent();
     }
 
@@ -57,6 +59,10 @@ public class EngineHost : IDisposable
     public Random Random { get; }
     /// <summary>The canvases: layout, drawing and the list of what the pointer can hit.</summary>
     public UiSystem Ui { get; }
+    /// <summary>Collider queries and trigger contacts.</summary>
+    public Physics.Physics2D Physics2D { get; }
+    /// <summary>Pointer hit testing and the events it sends to screen elements and world objects.</summary>
+    public Events.EventSystem EventSystem { get; }
     public SynchronizationContext SynchronizationContext => _syncContext;
     public bool IsInFrame { get; private set; }
 

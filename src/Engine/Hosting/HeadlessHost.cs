@@ -75,6 +75,93 @@ public sealed class HeadlessHost : EngineHost
         return task.GetAwaiter().GetResult();
     }
 
+    // ---- driving the game as a player would ----
+
+    /// <summary>The screen point (game-area pixels, origin top left) at the centre of an object found by path.</summary>
+    public Vector2 ScreenPointOf(string path)
+    {
+        var go = World.Find(path) ?? throw new InvalidOperationException($"No active object at '{path}'.");
+        if (go.RectTransform is { } rect && go.GetComponentInParent<UI.Canvas>() != null) return UI.UiGeometry.ScreenRect(rect).Center;
+        var camera = Camera.Main(this) ?? throw new InvalidOperationException($"'{path}' is a world object and no camera is enabled.");
+        var collider = go.GetComponent<Physics.Collider2D>();
+        var world = collider != null ? new Vector3(collider.WorldCenter, 0) : go.Transform.Position;
+        return camera.WorldToScreenPoint(world);
+    }
+
+    /// <summary>Presses and releases the pointer on an object's centre (two frames).</summary>
+    public void Click(string path) => ClickAt(ScreenPointOf(path));
+
+    public void ClickAt(Vector2 screenPoint)
+    {
+        ScriptedInput.MovePointer(screenPoint);
+        ScriptedInput.PressPointer();
+        Step();
+        ScriptedInput.ReleasePointer();
+        Step();
+    }
+
+    /// <summary>Moves the pointer to an object's centre and holds it down (one frame).</summary>
+    public void Press(string path)
+    {
+        ScriptedInput.MovePointer(ScreenPointOf(path));
+        ScriptedInput.PressPointer();
+        Step();
+    }
+
+    /// <summary>Lets the pointer go where it is (one frame).</summary>
+    public void Release()
+    {
+        ScriptedInput.ReleasePointer();
+        Step();
+    }
+
+    /// <summary>Presses on an object, moves by <paramref name="screenDelta"/> pixels (y down) over some frames, and releases.</summary>
+    public void Drag(string path, Vector2 screenDelta, int frames = 10) => DragAt(ScreenPointOf(path), screenDelta, frames);
+
+    public void DragAt(Vector2 start, Vector2 screenDelta, int frames = 10, bool release = true)
+    {
+        ScriptedInput.MovePointer(start);
+        ScriptedInput.PressPointer();
+        Step();
+        frames = Math.Max(1, frames);
+        for (var i = 1; i <= frames; i++)
+        {
+            ScriptedInput.MovePointer(start + screenDelta * i / frames);
+            Step();
+        }
+        if (release) Release();
+    }
+
+    /// <summary>Drags from one object's centre to another's and lets go there.</summary>
+    public void DragTo(string fromPath, string toPath, int frames = 10)
+    {
+        var from = ScreenPointOf(fromPath);
+        DragAt(from, ScreenPointOf(toPath) - from, frames);
+    }
+
+    /// <summary>Clicks an object (an input field) and types text into it (one more frame).</summary>
+    public void Type(string path, string text)
+    {
+        Click(path);
+        Type(text);
+    }
+
+    /// <summary>Types text as the window's text input would deliver it (one frame).</summary>
+    public void Type(string text)
+    {
+        ScriptedInput.Type(text);
+        Step();
+    }
+
+    /// <summary>Presses and releases a key (two frames).</summary>
+    public void PressKey(Input.Key key)
+    {
+        ScriptedInput.PressKey(key);
+        Step();
+        ScriptedInput.ReleaseKey(key);
+        Step();
+    }
+
     public override void ReportError(Exception exception, string context)
     {
         base.ReportError(exception, context);

@@ -1,0 +1,9 @@
+namespace Hatchery.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

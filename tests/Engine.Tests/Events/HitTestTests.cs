@@ -1,0 +1,107 @@
+using System.Numerics;
+using Hatchery.Engine.Objects;
+using Hatchery.Engine.Physics;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Tests.UI;
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Engine.Tests.Events;
+
+public class HitTestTests
+{
+    /// <summary>
+    /// Back canvas (order 0): a button at the centre. Front canvas (order 5): a panel over the
+    /// button's right half. World: a box under everything at the centre of the screen.
+    /// </summary>
+    private sealed class Stage : IDisposable
+    {
+        public readonly UiTestScene Scene = new("Back");
+        public readonly List<string> Log = new();
+        public readonly Image Panel;
+        public readonly Canvas Front;
+
+        public Stage()
+        {
+            Front = Scene.AddCanvas("Front", sortOrder: 5);
+            Recorder(UiTestScene.ImageOf(Scene.Root, "Button", new(400, 200)).GameObject);
+            Panel = UiTestScene.ImageOf(Front.RectTransform, "Panel", new(200, 200), new(100, 0));
+            var cameraObject = new GameObject("Camera") { Tag = Camera.MainCameraTag };
+            cameraObject.Transform.Position = new Vector3(0, 0, -10);
+            cameraObject.AddComponent<Camera>();
+            var box = new GameObject("Box");
+            box.AddComponent<BoxCollider2D>().Size = new Vector2(20, 20);
+            Recorder(box);
+            Scene.Host.Step();
+        }
+
+        public void Recorder(GameObject go) => go.AddComponent<EventRecorder>().Log = Log;
+
+        public string ClickAt(float x, float y)
+        {
+            Log.Clear();
+            Scene.Host.ClickAt(new Vector2(x, y));
+            return string.Join(",", Log.Where(e => e.EndsWith(":click")));
+        }
+
+        public void Dispose() => Scene.Dispose();
+    }
+
+    [Fact]
+    public void Front_canvas_blocks_and_the_world_gets_what_no_canvas_covers()
+    {
+        using var stage = new Stage();
+        Assert.Equal("", stage.ClickAt(600, 960));
+        Assert.Equal("Button:click", stage.ClickAt(400, 960));
+        Assert.Equal("Box:click", stage.ClickAt(540, 700));
+        Assert.True(stage.Scene.Host.EventSystem.RaycastAll(new Vector2(600, 960)).First().IsUi);
+    }
+
+    [Fact]
+    public void Front_element_with_a_handler_takes_the_click_over_the_back()
+    {
+        using var stage = new Stage();
+        stage.Recorder(stage.Panel.GameObject);
+        Assert.Equal("Panel:click", stage.ClickAt(600, 960));
+    }
+
+    [Theory]
+    [InlineData("group lets the pointer through")]
+    [InlineData("graphic is no raycast target")]
+    [InlineData("panel is hidden")]
+    public void Pointer_passes_elements_that_do_not_block(string how)
+    {
+        using var stage = new Stage();
+        switch (how)
+        {
+            case "group lets the pointer through": stage.Front.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
+            case "graphic is no raycast target": stage.Panel.RaycastTarget = false; break;
+            default: stage.Panel.GameObject.SetActive(false); break;
+        }
+        Assert.Equal("Button:click", stage.ClickAt(600, 960));
+    }
+
+    [Fact]
+    public void Raising_the_back_canvas_order_puts_it_in_front()
+    {
+        using var stage = new Stage();
+        stage.Scene.Canvas.SortingOrder = 10;
+        Assert.Equal("Button:click", stage.ClickAt(600, 960));
+    }
+
+    [Fact]
+    public void Masked_children_are_not_hit_outside_the_mask()
+    {
+        using var scene = new UiTestScene();
+        var log = new List<string>();
+        var viewport = UiTestScene.ImageOf(scene.Root, "Viewport", new(200, 200));
+        viewport.RaycastTarget = false;
+        viewport.AddComponent<Mask>();
+        var row = UiTestScene.ImageOf(viewport.RectTransform, "Row", new(200, 600));
+        row.AddComponent<EventRecorder>().Log = log;
+        scene.Host.Step();
+        scene.Host.ClickAt(new Vector2(540, 700));
+        Assert.Empty(log);
+        scene.Host.ClickAt(new Vector2(540, 960));
+        Assert.Contains("Row:click", log);
+    }
+}
