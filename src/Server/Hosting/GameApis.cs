@@ -1,3 +1,6 @@
+using Hatchery.Server.Items;
+using Hatchery.Server.Postbox;
+using Hatchery.Server.Quests;
 using Hatchery.Server.Shop;
 using Hatchery.Server.Slimes;
 
@@ -9,6 +12,9 @@ internal static class GameApis
     public static void MapGameApis(this IEndpointRouteBuilder app)
     {
         app.MapSlimeApi();
+        app.MapItemApi();
+        app.MapPostboxApi();
+        app.MapQuestApi();
         app.MapShopApi();
     }
 }

@@ -4,7 +4,9 @@ using Hatchery.Server.Config;
 using Hatchery.Server.Content;
 using Hatchery.Server.Items;
 using Hatchery.Server.Management;
+using Hatchery.Server.Postbox;
 using Hatchery.Server.Push;
+using Hatchery.Server.Quests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
 using Hatchery.Server.Static;
@@ -54,6 +56,8 @@ internal static class ServerApp
         services.AddSingleton<SlimeBreeder>();
         services.AddSingleton<SlimeGrowth>();
         services.AddSingleton<CollectionBook>();
+        services.AddSingleton<Mailbox>();
+        services.AddSingleton<QuestBook>();
 
         var app = builder.Build();
         // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.

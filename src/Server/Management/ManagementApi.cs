@@ -2,7 +2,9 @@ using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Config;
+using Hatchery.Server.Postbox;
 using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Management;
@@ -12,6 +14,8 @@ public static class ManagementApi
 {
     public const string ShopAdKind = "shop_ad";
     public const string MailAdKind = "mail_ad";
+    public const int TutorialShillings = 1000;
+    public const int TutorialRubies = 30;
 
     public static void MapManagementApi(this IEndpointRouteBuilder app)
     {
@@ -56,13 +60,19 @@ public static class ManagementApi
         return Envelope.Ok();
     }
 
-    private static Envelope CompleteTutorial(Caller caller, Database db)
+    /// <summary>Marks the tutorial done; the first completion also sends its reward mail.</summary>
+    private static Envelope CompleteTutorial(Caller caller, Database db, Mailbox mailbox, RewardGranter rewards, TimeProvider clock)
     {
         var user = db.Run(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
-            wallet.IsCompleteTutorial = true;
-            WalletStore.Save(s, caller.UserId, wallet);
+            if (!wallet.IsCompleteTutorial)
+            {
+                wallet.IsCompleteTutorial = true;
+                WalletStore.Save(s, caller.UserId, wallet);
+                mailbox.Send(s, caller.UserId, Mail.Tutorial, "튜토리얼 완료 보상",
+                    [rewards.Goods(RewardTypes.Shilling, TutorialShillings), rewards.Goods(RewardTypes.Ruby, TutorialRubies)], clock.NowMillis());
+            }
             return AccountStore.LoadData(s, caller.UserId);
         });
         return Envelope.Ok(user);

@@ -61,6 +61,16 @@ public sealed class RewardGranter(StaticTables tables, GameRandom random, TimePr
         book.Record(db, userId, SlimeStore.Add(db, userId, SlimeStore.Owned, slime));
     }
 
+    /// <summary>A fixed amount of the goods with this code.</summary>
+    public RewardData Goods(string code, int quantity) => new()
+    {
+        RewardType = RewardTypes.Goods,
+        Goods = tables.Goods.First(g => g.Code == code).Id,
+        MinQuantity = quantity,
+        MaxQuantity = quantity,
+        Persentage = "100",
+    };
+
     public string? CodeOf(RewardData reward) =>
         reward.ItemCode ?? (reward.Goods is { } goods ? tables.GoodsOf(goods)?.Code : null);
 

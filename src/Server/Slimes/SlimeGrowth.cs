@@ -2,13 +2,12 @@ using Hatchery.Server.Accounts;
 using Hatchery.Server.Items;
 using Hatchery.Server.Records;
 using Hatchery.Server.Rules;
-using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Slimes;
 
 /// <summary>Growth experience from care, the stages it reaches, and the rewards of reaching them.</summary>
-public sealed class SlimeGrowth(StaticTables tables, GrowthStages stages, SlimeBreeder breeder, CollectionBook book, RewardGranter rewards)
+public sealed class SlimeGrowth(GrowthStages stages, SlimeBreeder breeder, CollectionBook book, RewardGranter rewards)
 {
     public const int ShillingsPerStage = 200;
     public const int ExpPerStage = 20;
@@ -32,18 +31,9 @@ public sealed class SlimeGrowth(StaticTables tables, GrowthStages stages, SlimeB
 
     private IEnumerable<RewardData> StageRewards(bool adult)
     {
-        yield return Goods(RewardTypes.Shilling, ShillingsPerStage);
-        yield return Goods(RewardTypes.Exp, ExpPerStage);
+        yield return rewards.Goods(RewardTypes.Shilling, ShillingsPerStage);
+        yield return rewards.Goods(RewardTypes.Exp, ExpPerStage);
         if (adult)
-            yield return Goods(RewardTypes.Ruby, AdultRubies);
+            yield return rewards.Goods(RewardTypes.Ruby, AdultRubies);
     }
-
-    private RewardData Goods(string code, int quantity) => new()
-    {
-        RewardType = RewardTypes.Goods,
-        Goods = tables.Goods.First(g => g.Code == code).Id,
-        MinQuantity = quantity,
-        MaxQuantity = quantity,
-        Persentage = "100",
-    };
 }

@@ -59,7 +59,7 @@ public static class UserApi
     }
 
     /// <summary>Claims the next level once the total experience reaches it, with that level's rewards.</summary>
-    private static Envelope LevelUp(Caller caller, RequestBody body, Database db, StaticTables tables, RewardGranter rewards)
+    private static Envelope LevelUp(Caller caller, RequestBody body, Database db, StaticTables tables, RewardGranter rewards, TimeProvider clock)
     {
         var nextLevel = body.Int("next_level");
         var (reply, user) = db.Run(s =>
@@ -73,7 +73,7 @@ public static class UserApi
             wallet.Level = nextLevel;
             var granted = rewards.Grant(s, caller.UserId, wallet, row.RewardItems);
             WalletStore.Save(s, caller.UserId, wallet);
-            return (new RewardReplyData(granted, ""), AccountStore.LoadData(s, caller.UserId));
+            return (new RewardReplyData(granted, DoubleRewards.Issue(s, caller.UserId, granted, clock.NowMillis())), AccountStore.LoadData(s, caller.UserId));
         });
         return Envelope.Ok(reply, user);
     }

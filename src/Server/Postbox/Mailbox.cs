@@ -1,0 +1,44 @@
+using Hatchery.Server.Accounts;
+using Hatchery.Server.Api;
+using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Postbox;
+
+/// <summary>Sends reward mails and hands out their rewards once. Mails older than 30 days are no longer listed.</summary>
+public sealed class Mailbox(RewardGranter rewards)
+{
+    public const int Unreceived = 0;
+    public const int Received = 1;
+    public static readonly TimeSpan Retention = TimeSpan.FromDays(30);
+
+    private static readonly Documents<Mail> Table = new("mails");
+
+    public Mail Send(DbSession db, long userId, int type, string title, IEnumerable<RewardData> items, long now) =>
+        Table.Insert(db, userId, Unreceived, new Mail { Type = type, Title = title, Rewards = items.ToList(), CreatedAt = now },
+            (m, id) => m.Id = id);
+
+    public List<Mail> Waiting(DbSession db, long userId, long now) =>
+        Table.List(db, userId, Unreceived).Where(m => now - m.CreatedAt < (long)Retention.TotalMilliseconds).ToList();
+
+    /// <summary>Grants the mails' rewards and marks them received; returns what was granted.</summary>
+    public List<RewardData> Receive(DbSession db, long userId, IReadOnlyList<Mail> mails)
+    {
+        var wallet = WalletStore.Load(db, userId);
+        var granted = new List<RewardData>();
+        foreach (var mail in mails)
+        {
+            granted.AddRange(rewards.Grant(db, userId, wallet, mail.Rewards));
+            Table.Save(db, userId, mail.Id, Received, mail);
+        }
+        WalletStore.Save(db, userId, wallet);
+        return granted;
+    }
+
+    public Mail WaitingOne(DbSession db, long userId, long id, long now) =>
+        Waiting(db, userId, now).FirstOrDefault(m => m.Id == id) ?? throw ApiError.NotFound($"no mail {id} to receive");
+
+    public static RewardMailData View(Mail mail) =>
+        new(mail.Id, mail.Title, mail.Type, false, TimeText.OfMillis(mail.CreatedAt), mail.Rewards);
+}
