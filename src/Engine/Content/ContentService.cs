@@ -2,6 +2,7 @@ using Hatchery.Engine.Audio;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
 using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Skeleton;
 
 namespace Hatchery.Engine.Content;
 
@@ -34,6 +35,7 @@ public sealed class ContentService
         RegisterDecoder(ContentTypes.Sprite, (e, bytes) => Texture.FromPng(e.Address, bytes));
         RegisterDecoder(ContentTypes.Sprite, (e, bytes) => new Sprite(Texture.FromPng(e.Address, bytes), Path.GetFileNameWithoutExtension(e.Address)));
         RegisterDecoder(ContentTypes.Audio, (e, bytes) => AudioClip.Decode(e.Address, bytes));
+        RegisterDecoder(ContentTypes.Skeleton, (e, bytes) => SkeletonJson.Read(System.Text.Encoding.UTF8.GetString(bytes), e.Address));
     }
 
     public ContentCatalogue Catalogue { get; private set; } = ContentCatalogue.Empty;
