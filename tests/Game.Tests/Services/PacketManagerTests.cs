@@ -234,6 +234,16 @@ public class PacketManagerTests
     }
 
     [Fact]
+    public void A_patch_request_is_never_sent_but_fails_and_frees_its_uri()
+    {
+        using var rig = new PacketRig();
+        rig.Send(Define.HTTP_TYPE.Patch, "/v1/x/");
+        rig.RunUntilIdle();
+        Assert.Equal(["fail:"], rig.Context.Events);
+        Assert.Empty(rig.Stub.Received);
+    }
+
+    [Fact]
     public void Review_mode_chooses_the_development_root()
     {
         using var rig = new PacketRig();

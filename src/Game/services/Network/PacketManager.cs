@@ -75,7 +75,7 @@ public sealed class PacketManager
             var key = DuplicateKey(packet);
             if (_urls.Contains(key))
             {
-                Log.Info(Tag, "Packet: 중복 호출 방지. : " + key);
+                Log.Info(Tag, "Packet: 중복 호출 방지. : " + GetServerURI(packet));
                 return;
             }
             _urls.Add(key);
