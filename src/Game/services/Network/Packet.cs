@@ -35,6 +35,9 @@ public sealed class Packet
     public bool NoRubyToast { get; set; }
     public string Endpoint => url;
 
+    public IReadOnlyList<KeyValuePair<string, string>> HeaderParams => _headerParams;
+    public IReadOnlyList<KeyValuePair<string, string>> FormParams => _formParams;
+
     public void SetCallback(Action<string>? callbackSucceed = null, Action<string>? callbackFail = null)
     {
         CallbackSucceed = callbackSucceed;

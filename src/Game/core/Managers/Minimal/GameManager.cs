@@ -15,6 +15,18 @@ public sealed class GameManager
     private Data.UserSetting? _userSetting;
     private event Action? _onChangeUserSetting;
 
+    /// <summary>Whether scenes show the banner ad.</summary>
+    public bool BannerShow { get; set; }
+
+    /// <summary>The event banners of the board.</summary>
+    public List<Data.EventBanner> EventBanners { get; set; } = new();
+
+    /// <summary>The event popup has been shown since the banners were last fetched.</summary>
+    public bool IsShowedEvent { get; set; }
+
+    /// <summary>Banner id to the local time the player asked not to see it again that day.</summary>
+    public Dictionary<int, DateTime> NoTodayEvents { get; set; } = new();
+
     /// <summary>Server time minus the device's local time when the server time was last reported.</summary>
     public TimeSpan ServerTimeDiff { get; set; } = TimeSpan.Zero;
 

@@ -1,6 +1,7 @@
 namespace Hatchery;
 
-/// <summary>The first-run tutorial. Minimal until the tutorial is built.</summary>
+/// <summary>The first-run tutorial. Minimal until the tutorial is built: whether it is complete.</summary>
 public sealed class TutorialManager
 {
+    public bool IsTutorialComplete { get; set; }
 }

@@ -1,6 +1,0 @@
-namespace Hatchery;
-
-/// <summary>Toasts. Minimal until toasts are built.</summary>
-public sealed class ToastManager
-{
-}

@@ -1,0 +1,52 @@
+namespace Hatchery;
+
+/// <summary>
+/// Changes scenes behind the main loading screen: closes every popup, covers the screen and
+/// activates the new scene once it is loaded and at least <see cref="MinimumSeconds"/> have passed.
+/// A change asked for while one is running is ignored.
+/// </summary>
+public sealed class LoadingSceneManager
+{
+    private const string Tag = "LoadingSceneManager";
+    public const float MinimumSeconds = 2f;
+
+    /// <summary>The scene that is active or being loaded.</summary>
+    public string CurrentScene { get; private set; } = "";
+
+    /// <summary>Seconds since the running change was asked for.</summary>
+    public float time { get; private set; }
+
+    public bool is_running_loading { get; private set; }
+
+    public void Init() => CurrentScene = EngineHost.Current.Scenes.ActiveSceneName;
+
+    public void LoadScene(string SceneName)
+    {
+        if (is_running_loading) return;
+        CurrentScene = SceneName;
+        Managers.UI.CloseAllPopupUI();
+        Managers.UI.ShowLoadingUI<UI_LoadingMain>(nameof(UI_LoadingMain), true);
+        // On the routine host, so the routine outlives the scene it was asked from.
+        CoroutineHelper.StartCoroutine(LoadAsynSceneCoroutine(SceneName));
+    }
+
+    public IEnumerator LoadAsynSceneCoroutine(string SceneName)
+    {
+        is_running_loading = true;
+        var host = EngineHost.Current;
+        var operation = host.Scenes.LoadAsync(SceneName);
+        operation.AllowActivation = false;
+        time = 0;
+        Log.Info(Tag, $"Loading {SceneName}");
+        // Counted from the next frame on, so the frame that asked does not shorten the wait.
+        while (time < MinimumSeconds)
+        {
+            yield return null;
+            time += host.Time.DeltaTime;
+        }
+        // At or past the minimum: a time landing exactly on it must not hold the activation back for ever.
+        operation.AllowActivation = true;
+        while (!operation.IsDone) yield return null;
+        is_running_loading = false;
+    }
+}

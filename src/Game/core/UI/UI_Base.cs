@@ -1,0 +1,55 @@
+using Hatchery.Engine.Events;
+using Hatchery.Engine.UI;
+
+namespace Hatchery;
+
+/// <summary>
+/// The base of every screen-side class. A screen binds its child elements once, by the member
+/// names of enumerations it declares, into one array per element type, and then reaches each
+/// element by the member's value.
+/// </summary>
+public abstract class UI_Base : Behaviour
+{
+    private const string LogTag = "UI_Base";
+
+    protected Dictionary<Type, object?[]> _object = new();
+
+    // A copy of a template binds its own children.
+    protected override void OnCloned(CloneMap map) => _object = new Dictionary<Type, object?[]>();
+
+    /// <summary>
+    /// Binds the children named by the members of <paramref name="enumType"/> as elements of type
+    /// <typeparamref name="T"/>. The first array bound for a type stays; a later one is filled but not kept.
+    /// </summary>
+    protected void Bind<T>(Type enumType) where T : class
+    {
+        // Ordered by value: a member's value is its index in the array.
+        var names = Enum.GetNames(enumType);
+        var objects = new object?[names.Length];
+        _object.TryAdd(typeof(T), objects);
+        for (var i = 0; i < names.Length; i++)
+        {
+            objects[i] = typeof(T) == typeof(GameObject)
+                ? Utils.FindChild(GameObject, names[i], recursive: true)
+                : Utils.FindChild<T>(GameObject, names[i], recursive: true);
+            if (objects[i] == null) Log.Warning(LogTag, "Failed to bind(" + names[i] + ")");
+        }
+    }
+
+    /// <summary>The element of type <typeparamref name="T"/> at <paramref name="idx"/>; none when not bound.</summary>
+    protected T? Get<T>(int idx) where T : class =>
+        _object.TryGetValue(typeof(T), out var objects) ? objects[idx] as T : null;
+
+    protected Text? GetText(int idx) => Get<Text>(idx);
+    protected Button? GetButton(int idx) => Get<Button>(idx);
+    protected Image? GetImage(int idx) => Get<Image>(idx);
+    protected TavrinText? GetTavrinText(int idx) => Get<TavrinText>(idx);
+    protected TavrinButton? GetTavrinButton(int idx) => Get<TavrinButton>(idx);
+
+    /// <summary>Subscribes <paramref name="action"/> to a pointer event of <paramref name="go"/>.</summary>
+    public static void AddUIEvent(GameObject go, Action<PointerEventData> action, Define.UIEvent type = Define.UIEvent.Click)
+    {
+        var handler = Utils.GetOrAddComponent<UI_EventHandler>(go);
+        handler.Subscribe(action, type);
+    }
+}

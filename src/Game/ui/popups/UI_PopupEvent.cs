@@ -1,0 +1,7 @@
+namespace Hatchery;
+
+/// <summary>The event-banner popup.</summary>
+public sealed class UI_PopupEvent : UI_Popup
+{
+    protected override void Start() => Managers.Game.IsShowedEvent = true;
+}
