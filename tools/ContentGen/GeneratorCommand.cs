@@ -2,6 +2,7 @@ using Hatchery.ContentGen.Review;
 using Hatchery.ContentGen.Skeletons;
 using Hatchery.ContentGen.Slime;
 using Hatchery.ContentGen.Tables;
+using Hatchery.ContentGen.Ui;
 
 namespace Hatchery.ContentGen;
 
@@ -16,6 +17,8 @@ public static class GeneratorCommand
         new StaticTableGenerator(),
         new PartSpriteGenerator(),
         new SkeletonGenerator(),
+        new UiKitGenerator(),
+        new PatchSpriteGenerator(),
     ];
 
     public static int Run(string[] args)

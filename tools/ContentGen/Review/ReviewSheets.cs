@@ -7,5 +7,6 @@ public static class ReviewSheets
     {
         PartSheets.Write(contentRoot, reviewDir, font);
         SkeletonSheets.Write(contentRoot, reviewDir, font);
+        UiSheets.Write(contentRoot, reviewDir, font);
     }
 }

@@ -1,8 +1,7 @@
 using Hatchery.ContentGen.Art;
-using Hatchery.ContentGen.Slime;
 using SkiaSharp;
 
-namespace Hatchery.ContentGen.Review;
+namespace Hatchery.ContentGen.Slime;
 
 /// <summary>Stacks generated part pictures in the skeleton's draw order, tinting the "-color" slots, as the game does.</summary>
 public sealed class SlimeComposer(string contentRoot)
