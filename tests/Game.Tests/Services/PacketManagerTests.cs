@@ -244,6 +244,21 @@ public class PacketManagerTests
     }
 
     [Fact]
+    public void A_request_in_flight_while_the_root_changes_still_frees_its_guard()
+    {
+        using var rig = new PacketRig();
+        var release = new TaskCompletionSource<StubReply>();
+        rig.Stub.Reply("/v1/a/", _ => release.Task);
+        rig.Send(Define.HTTP_TYPE.Get, "/v1/a/");
+        rig.RunUntil(() => rig.Stub.Received.Count == 1);
+        rig.Context.IsReviewing = true;
+        rig.Manager.Init();
+        release.SetResult(new StubReply(200, Ok));
+        rig.RunUntilIdle();
+        Assert.Equal(0, rig.Manager.InFlightCount);
+    }
+
+    [Fact]
     public void Review_mode_chooses_the_development_root()
     {
         using var rig = new PacketRig();

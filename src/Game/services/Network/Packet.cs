@@ -34,6 +34,8 @@ public sealed class Packet
     /// <summary>No toast for the not-enough-rubies code; the caller shows its own notice.</summary>
     public bool NoRubyToast { get; set; }
     public string Endpoint => url;
+    /// <summary>The duplicate-guard entry the packet manager holds for this packet while it is in flight.</summary>
+    internal string? GuardKey { get; set; }
 
     public IReadOnlyList<KeyValuePair<string, string>> HeaderParams => _headerParams;
     public IReadOnlyList<KeyValuePair<string, string>> FormParams => _formParams;

@@ -56,10 +56,7 @@ public sealed class PacketManager
         {
             // Queued packets were built for the old root: they are dropped, and so is their duplicate guard.
             Log.Info(Tag, "Packet: PacketManager Init");
-            foreach (var packet in _packets)
-            {
-                if (packet.IsPreventRetry) _urls.Remove(DuplicateKey(packet));
-            }
+            foreach (var packet in _packets) ReleaseGuard(packet);
             _packets.Clear();
         }
         action?.Invoke();
@@ -79,6 +76,7 @@ public sealed class PacketManager
                 return;
             }
             _urls.Add(key);
+            packet.GuardKey = key;
         }
         packet.AddHeaderParam("X-Device-ID", _context.DeviceId);
         packet.AddHeaderParam("X-Client-time", DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'", CultureInfo.InvariantCulture));
@@ -166,7 +164,7 @@ public sealed class PacketManager
 
     private void Done(Packet packet, RequestOutcome outcome, bool readsReply)
     {
-        if (packet.IsPreventRetry) _urls.Remove(DuplicateKey(packet));
+        ReleaseGuard(packet);
         if (outcome.IsSuccess)
         {
             Succeed(packet, outcome.Body);
@@ -245,6 +243,14 @@ public sealed class PacketManager
         if (string.IsNullOrEmpty(envelope.server_time)) return;
         if (TimeText.TryParse(envelope.server_time, out var serverTime)) _context.SetServerTime(serverTime);
         else Log.Warning(Tag, "server_time does not read as a time: " + envelope.server_time);
+    }
+
+    // The key taken at acceptance: a later change of the API root must not strand it.
+    private void ReleaseGuard(Packet packet)
+    {
+        if (packet.GuardKey == null) return;
+        _urls.Remove(packet.GuardKey);
+        packet.GuardKey = null;
     }
 
     // GET and POST share paths (a refresh and a claim): the method is part of what makes a duplicate.
