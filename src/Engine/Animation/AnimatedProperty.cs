@@ -1,13 +1,13 @@
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
-using Hatchery.Engine.Tweening;
+using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Animation;
 
 /// <summary>
 /// The properties a clip can key, as setters on an object: position.x/y, scale (both axes),
-/// scale.x/y, rotation, alpha and color.r/g/b (the first colour, alpha or fill target among the
-/// object's components, or its sprite renderer), fill, and active (non-zero = shown).
+/// scale.x/y, rotation, alpha (a canvas group's, else the element's or sprite's colour), color.r/g/b
+/// (a screen element's or a sprite's), fill (a filled image's) and active (non-zero = shown).
 /// </summary>
 public static class AnimatedProperty
 {
@@ -28,10 +28,10 @@ public static class AnimatedProperty
             case "rotation": return v => t.LocalRotation = v;
             case "active": return v => target.SetActive(v != 0);
             case "fill":
-                var fill = target.GetComponent<IFillTarget>();
+                var fill = target.GetComponent<Image>();
                 return fill == null ? null : v => fill.FillAmount = v;
             case "alpha":
-                if (target.GetComponent<IAlphaTarget>() is { } group) return v => group.Alpha = v;
+                if (target.GetComponent<CanvasGroup>() is { } group) return v => group.Alpha = v;
                 return ColorSetter(target, (c, v) => c with { A = v });
             case "color.r": return ColorSetter(target, (c, v) => c with { R = v });
             case "color.g": return ColorSetter(target, (c, v) => c with { G = v });
@@ -42,7 +42,7 @@ public static class AnimatedProperty
 
     private static Action<float>? ColorSetter(GameObject target, Func<Color, float, Color> change)
     {
-        if (target.GetComponent<IColorTarget>() is { } colored) return v => colored.Color = change(colored.Color, v);
+        if (target.GetComponent<Graphic>() is { } graphic) return v => graphic.Color = change(graphic.Color, v);
         if (target.GetComponent<SpriteRenderer>() is { } sprite) return v => sprite.Color = change(sprite.Color, v);
         return null;
     }

@@ -1,5 +1,6 @@
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
+using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Tweening;
 
@@ -27,17 +28,20 @@ public static class TweenExtensions
     public static Tween TweenRotation(this Transform t, float degrees, float duration) =>
         Tweens.To(() => t.LocalRotation, v => t.LocalRotation = v, degrees, duration, t.Host).SetTarget(t);
 
-    public static Tween TweenColor(this IColorTarget c, Color to, float duration) =>
-        Tweens.To(() => c.Color, v => c.Color = v, to, duration, HostOf(c)).SetTarget(c);
+    /// <summary>Tints a screen element (image, text) to a colour.</summary>
+    public static Tween TweenColor(this Graphic g, Color to, float duration) =>
+        Tweens.To(() => g.Color, v => g.Color = v, to, duration, g.Host).SetTarget(g);
 
-    public static Tween TweenAlpha(this IColorTarget c, float to, float duration) =>
-        Tweens.To(() => c.Color.A, v => c.Color = c.Color with { A = v }, to, duration, HostOf(c)).SetTarget(c);
+    public static Tween TweenAlpha(this Graphic g, float to, float duration) =>
+        Tweens.To(() => g.Color.A, v => g.Color = g.Color with { A = v }, to, duration, g.Host).SetTarget(g);
 
-    public static Tween TweenAlpha(this IAlphaTarget c, float to, float duration) =>
-        Tweens.To(() => c.Alpha, v => c.Alpha = v, to, duration, HostOf(c)).SetTarget(c);
+    /// <summary>Fades a group of screen elements.</summary>
+    public static Tween TweenAlpha(this CanvasGroup group, float to, float duration) =>
+        Tweens.To(() => group.Alpha, v => group.Alpha = v, to, duration, group.Host).SetTarget(group);
 
-    public static Tween TweenFill(this IFillTarget f, float to, float duration) =>
-        Tweens.To(() => f.FillAmount, v => f.FillAmount = v, to, duration, HostOf(f)).SetTarget(f);
+    /// <summary>Runs a filled image's fill amount.</summary>
+    public static Tween TweenFill(this Image image, float to, float duration) =>
+        Tweens.To(() => image.FillAmount, v => image.FillAmount = v, to, duration, image.Host).SetTarget(image);
 
     public static Tween TweenColor(this SpriteRenderer r, Color to, float duration) =>
         Tweens.To(() => r.Color, v => r.Color = v, to, duration, r.Host).SetTarget(r);
@@ -47,6 +51,4 @@ public static class TweenExtensions
 
     /// <summary>Kills the tweens that target this component (tweens of a transform target the transform).</summary>
     public static int KillTweens(this Component c, bool complete = false) => Tweens.Kill(c, complete, c.Host);
-
-    private static Hosting.EngineHost? HostOf(object target) => (target as Component)?.Host;
 }

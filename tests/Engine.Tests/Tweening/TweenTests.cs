@@ -3,7 +3,9 @@ using System.Numerics;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Routines;
+using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Tweening;
+using Hatchery.Engine.UI;
 
 namespace Hatchery.Engine.Tests.Tweening;
 
@@ -104,6 +106,23 @@ public class TweenTests
             yield return go.Transform.TweenPosition(Vector3.UnitX, 0.5f);
             log.Add("done");
         }
+    }
+
+    [Fact]
+    public void Screen_elements_fade_fill_and_tint()
+    {
+        using var host = new HeadlessHost();
+        var go = GameObject.CreateUi("Panel");
+        var group = go.AddComponent<CanvasGroup>();
+        var image = go.AddComponent<Image>();
+        image.FillAmount = 0;
+        group.TweenAlpha(0f, 0.2f);
+        image.TweenFill(1f, 0.2f).SetEase(Ease.Linear);
+        image.TweenColor(Color.Red, 0.2f);
+        host.Step(6);
+        Assert.Equal(0.5f, image.FillAmount, 2);
+        host.Step(10);
+        Assert.Equal((0f, 1f, Color.Red), (group.Alpha, image.FillAmount, image.Color));
     }
 
     private sealed class Runner : Behaviour;

@@ -37,9 +37,6 @@ public sealed class Packet
     /// <summary>The duplicate-guard entry the packet manager holds for this packet while it is in flight.</summary>
     internal string? GuardKey { get; set; }
 
-    public IReadOnlyList<KeyValuePair<string, string>> HeaderParams => _headerParams;
-    public IReadOnlyList<KeyValuePair<string, string>> FormParams => _formParams;
-
     public void SetCallback(Action<string>? callbackSucceed = null, Action<string>? callbackFail = null)
     {
         CallbackSucceed = callbackSucceed;
