@@ -1,6 +1,7 @@
 using Hatchery.ContentGen.Review;
 using Hatchery.ContentGen.Skeletons;
 using Hatchery.ContentGen.Slime;
+using Hatchery.ContentGen.Sound;
 using Hatchery.ContentGen.Tables;
 using Hatchery.ContentGen.Ui;
 
@@ -19,6 +20,7 @@ public static class GeneratorCommand
         new SkeletonGenerator(),
         new UiKitGenerator(),
         new PatchSpriteGenerator(),
+        new SoundGenerator(),
     ];
 
     public static int Run(string[] args)
