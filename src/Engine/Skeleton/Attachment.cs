@@ -32,8 +32,11 @@ public abstract class Attachment
     /// <summary>A copy that shows <paramref name="sprite"/> in place of the template's picture.</summary>
     public abstract Attachment RemapTo(Sprite sprite);
 
-    /// <summary>Corner or vertex positions in bone space and their texture coordinates.</summary>
-    internal abstract (IReadOnlyList<Vector2> Positions, IReadOnlyList<Vector2> Uvs, IReadOnlyList<int> Triangles) Geometry();
+    internal abstract int VertexCount { get; }
+    internal abstract int[] TriangleIndices { get; }
+
+    /// <summary>Writes the corner or vertex positions in bone space and their texture coordinates.</summary>
+    internal abstract void WriteGeometry(Span<Vector2> positions, Span<Vector2> uvs);
 
     protected virtual void CopyOwned() { }
 

@@ -14,12 +14,14 @@ public sealed class MeshAttachment : Attachment
         if (triangles.Count % 3 != 0 || triangles.Any(i => i < 0 || i >= vertices.Count)) throw new ArgumentException("Mesh triangles must index its vertices.");
         Vertices = vertices;
         Uvs = uvs;
-        Triangles = triangles;
+        _triangles = triangles.ToArray();
     }
+
+    private int[] _triangles;
 
     public IReadOnlyList<Vector2> Vertices { get; private set; }
     public IReadOnlyList<Vector2> Uvs { get; private set; }
-    public IReadOnlyList<int> Triangles { get; private set; }
+    public IReadOnlyList<int> Triangles => _triangles;
     /// <summary>The template whose mesh this copy shares, if it is a re-mapped copy.</summary>
     public MeshAttachment? ParentMesh { get; private set; }
     /// <summary>Shifts the texture coordinates (a sprite's pivot away from the centre).</summary>
@@ -32,15 +34,20 @@ public sealed class MeshAttachment : Attachment
         copy.ParentMesh = ParentMesh ?? this;
         copy.Vertices = copy.ParentMesh.Vertices;
         copy.Uvs = copy.ParentMesh.Uvs;
-        copy.Triangles = copy.ParentMesh.Triangles;
+        copy._triangles = copy.ParentMesh._triangles;
         copy.UvOffset = new Vector2(sprite.Pivot.X - 0.5f, 0.5f - sprite.Pivot.Y);
         return copy;
     }
 
-    internal override (IReadOnlyList<Vector2>, IReadOnlyList<Vector2>, IReadOnlyList<int>) Geometry()
+    internal override int VertexCount => Vertices.Count;
+    internal override int[] TriangleIndices => _triangles;
+
+    internal override void WriteGeometry(Span<Vector2> positions, Span<Vector2> uvs)
     {
-        var uvs = new Vector2[Uvs.Count];
-        for (var i = 0; i < uvs.Length; i++) uvs[i] = UvMin + (Uvs[i] + UvOffset) * (UvMax - UvMin);
-        return (Vertices, uvs, Triangles);
+        for (var i = 0; i < Vertices.Count; i++)
+        {
+            positions[i] = Vertices[i];
+            uvs[i] = UvMin + (Uvs[i] + UvOffset) * (UvMax - UvMin);
+        }
     }
 }

@@ -36,18 +36,22 @@ public sealed class RegionAttachment : Attachment
         return copy;
     }
 
-    internal override (IReadOnlyList<Vector2>, IReadOnlyList<Vector2>, IReadOnlyList<int>) Geometry()
+    internal override int VertexCount => 4;
+    internal override int[] TriangleIndices => QuadTriangles;
+
+    internal override void WriteGeometry(Span<Vector2> positions, Span<Vector2> uvs)
     {
         var m = Matrix3x2.CreateTranslation(Offset) * Matrix3x2.CreateScale(ScaleX, ScaleY)
             * Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(X, Y);
         var w = Width / 2f;
         var h = Height / 2f;
-        Vector2[] positions =
-        [
-            Vector2.Transform(new Vector2(-w, h), m), Vector2.Transform(new Vector2(w, h), m),
-            Vector2.Transform(new Vector2(w, -h), m), Vector2.Transform(new Vector2(-w, -h), m),
-        ];
-        Vector2[] uvs = [UvMin, new(UvMax.X, UvMin.Y), UvMax, new(UvMin.X, UvMax.Y)];
-        return (positions, uvs, QuadTriangles);
+        positions[0] = Vector2.Transform(new Vector2(-w, h), m);
+        positions[1] = Vector2.Transform(new Vector2(w, h), m);
+        positions[2] = Vector2.Transform(new Vector2(w, -h), m);
+        positions[3] = Vector2.Transform(new Vector2(-w, -h), m);
+        uvs[0] = UvMin;
+        uvs[1] = new Vector2(UvMax.X, UvMin.Y);
+        uvs[2] = UvMax;
+        uvs[3] = new Vector2(UvMin.X, UvMax.Y);
     }
 }

@@ -5,7 +5,10 @@ namespace Hatchery.Engine.Skeleton;
 /// <summary>Draws a posed skeleton's attachments in slot order, one mesh per attachment.</summary>
 internal static class SkeletonDrawing
 {
+    // Scratch space for one attachment at a time; only the main loop draws.
     [ThreadStatic] private static Vertex[]? _vertices;
+    [ThreadStatic] private static Vector2[]? _positions;
+    [ThreadStatic] private static Vector2[]? _uvs;
 
     /// <summary>
     /// <paramref name="skeletonToTarget"/> maps skeleton units to target pixels; colours are the
@@ -19,22 +22,28 @@ internal static class SkeletonDrawing
             if (slot.Attachment is not { Texture: { } texture } attachment) continue;
             var color = baseColor * slot.Color * attachment.Color;
             if (color.A <= 0) continue;
-            var (positions, uvs, triangles) = attachment.Geometry();
-            if (_vertices == null || _vertices.Length < positions.Count) _vertices = new Vertex[Math.Max(positions.Count, 64)];
+            var count = attachment.VertexCount;
+            if (_vertices == null || _vertices.Length < count)
+            {
+                _vertices = new Vertex[Math.Max(count, 64)];
+                _positions = new Vector2[_vertices.Length];
+                _uvs = new Vector2[_vertices.Length];
+            }
+            attachment.WriteGeometry(_positions, _uvs);
             var bone = slot.Bone.WorldTransform;
             var min = new Vector2(float.MaxValue);
             var max = new Vector2(float.MinValue);
-            for (var i = 0; i < positions.Count; i++)
+            for (var i = 0; i < count; i++)
             {
-                var inSkeleton = Vector2.Transform(positions[i], bone);
+                var inSkeleton = Vector2.Transform(_positions![i], bone);
                 var p = Vector3.Transform(new Vector3(inSkeleton, 0), skeletonToTarget);
                 var onTarget = new Vector2(p.X, p.Y);
                 min = Vector2.Min(min, onTarget);
                 max = Vector2.Max(max, onTarget);
-                _vertices[i] = new Vertex(onTarget, uvs[i], color);
+                _vertices[i] = new Vertex(onTarget, _uvs![i], color);
             }
             renderer.Describe(new DrawDescription(DrawKind.Sprite, path + "/" + slot.Data.Name, attachment.Path ?? attachment.Name, Objects.Rect.FromMinMax(min, max)));
-            renderer.DrawMesh(texture, _vertices.AsSpan(0, positions.Count), triangles is int[] array ? array : triangles.ToArray());
+            renderer.DrawMesh(texture, _vertices.AsSpan(0, count), attachment.TriangleIndices);
         }
     }
 }

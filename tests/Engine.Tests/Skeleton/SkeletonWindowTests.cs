@@ -14,6 +14,7 @@ namespace Hatchery.Engine.Tests.Skeleton;
 /// the real window back end, offscreen: a new skin of re-mapped template copies, the colour slots
 /// tinted, caught mid-jump. HATCHERY_SHOT_DIR, when set, keeps the screenshot there.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class SkeletonWindowTests : IDisposable
 {
     private static readonly Color Background = Color.FromBytes(240, 236, 226);
