@@ -43,6 +43,8 @@ public sealed class Wallet
         OnBannerAd = true,
     };
 
+    public Wallet Copy() => (Wallet)MemberwiseClone();
+
     public WalletData ToData() => new(
         Shilling, Ruby, TournamentTicket, ExplorationTicket, AdBlockTicket, Exp, Level,
         StorageSlot, BreedingSlot, BreedingNestSlot, SacrificeNestSlot, CookingNestSlot,

@@ -1,3 +1,4 @@
+using Hatchery.Server.Board;
 using Hatchery.Server.Items;
 using Hatchery.Server.Postbox;
 using Hatchery.Server.Quests;
@@ -16,5 +17,7 @@ internal static class GameApis
         app.MapPostboxApi();
         app.MapQuestApi();
         app.MapShopApi();
+        app.MapStoreStandInApi();
+        app.MapBoardApi();
     }
 }

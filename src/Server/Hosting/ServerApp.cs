@@ -8,6 +8,7 @@ using Hatchery.Server.Postbox;
 using Hatchery.Server.Push;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Rules;
+using Hatchery.Server.Shop;
 using Hatchery.Server.Slimes;
 using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
@@ -58,6 +59,11 @@ internal static class ServerApp
         services.AddSingleton<CollectionBook>();
         services.AddSingleton<Mailbox>();
         services.AddSingleton<QuestBook>();
+        services.AddSingleton<ShopCatalogue>();
+        services.AddSingleton<PurchaseRules>();
+        services.AddSingleton<PurchaseService>();
+        services.AddSingleton<ShopViews>();
+        services.AddSingleton<SeasonDraw>();
 
         var app = builder.Build();
         // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.

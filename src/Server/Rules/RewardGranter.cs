@@ -29,7 +29,7 @@ public sealed class RewardGranter(StaticTables tables, GameRandom random, TimePr
                     CreditGoods(wallet, reward.Goods, quantity);
                     break;
                 case RewardTypes.Voucher:
-                    ApplyVoucher(wallet, reward.SlotVoucher, quantity);
+                    ApplyVoucher(db, userId, wallet, reward.SlotVoucher, quantity);
                     break;
                 case RewardTypes.Egg:
                     for (var i = 0; i < quantity; i++)
@@ -90,11 +90,24 @@ public sealed class RewardGranter(StaticTables tables, GameRandom random, TimePr
         }
     }
 
-    private void ApplyVoucher(Wallet wallet, int? voucherId, int count)
+    private void ApplyVoucher(DbSession db, long userId, Wallet wallet, int? voucherId, int count)
     {
         var voucher = tables.SlotExpansionVoucher.FirstOrDefault(v => v.Id == voucherId)
             ?? throw new InvalidDataException($"voucher {voucherId} is unknown");
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         for (var i = 0; i < count; i++)
-            VoucherEffect.Apply(wallet, voucher, clock.GetUtcNow().ToUnixTimeMilliseconds());
+            VoucherEffect.Apply(wallet, voucher, now);
+        if (voucher.SlotType == VoucherEffect.MatingNest)
+            AddMatingNests(db, userId, wallet, now);
+    }
+
+    /// <summary>A new nest slot is a new mating nest in a yard that has its nests already.</summary>
+    private static void AddMatingNests(DbSession db, long userId, Wallet wallet, long now)
+    {
+        var nests = NestStore.All(db, userId);
+        if (nests.Count == 0)
+            return;
+        for (var n = nests.Count(x => x.NestType == Nest.Mating); n < wallet.BreedingNestSlot; n++)
+            NestStore.Add(db, userId, new Nest { NestType = Nest.Mating, LastestHatchingAt = now, MatingTime = NestApi.MatingSeconds });
     }
 }

@@ -1,17 +1,115 @@
+using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Management;
+using Hatchery.Server.Postbox;
+using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Shop;
 
-/// <summary>The store catalogue, purchase checks and reports, the egg draw and the daily shop ad.</summary>
+/// <summary>The store catalogue, purchase checks and reports, the starter offer and the daily shop ad.</summary>
 public static class ShopApi
 {
-    /// <summary>Product ids of the desktop's test store; consumable, like every product of the game.</summary>
-    public static readonly string[] InAppProductIds = ["ruby_100", "ruby_550", "ruby_1200", "package_starter", "package_monthly"];
+    public const int ShopAdRubies = 10;
 
     public static void MapShopApi(this IEndpointRouteBuilder app)
     {
         var shop = app.MapGroup("/v1/shop");
         // Asked for before any sign-in: served without a token.
-        shop.MapGet("/inapp/", () => Envelope.Ok(InAppProductIds, null));
+        shop.MapGet("/inapp/", (ShopCatalogue catalogue) => Envelope.Ok(catalogue.InAppIds, null));
+        shop.MapGet("/package/", Packages);
+        shop.MapGet("/goods/", (Caller _, ShopCatalogue catalogue, ShopViews views) => Envelope.Ok(catalogue.Goods.Select(views.Goods).ToList(), null));
+        shop.MapGet("/item/", Items);
+        shop.MapGet("/package/limit/register/", Starter);
+        foreach (var kind in new[] { Product.PackageKind, Product.GoodsKind, Product.ItemKind })
+        {
+            shop.MapPost($"/{kind}/{{id:int}}/validation/", (int id, Caller caller, Database db, PurchaseService purchases) =>
+                Validate(kind, id, caller, db, purchases));
+            shop.MapPost($"/{kind}/{{id:int}}/", (int id, Caller caller, RequestBody body, Database db, PurchaseService purchases, TimeProvider clock) =>
+                Report(kind, id, caller, body, db, purchases, clock));
+        }
+        shop.MapPost("/reward-mail/ad/", AdReward);
+        shop.MapEggDrawApi();
+    }
+
+    private static Envelope Packages(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
+        Envelope.Ok(db.Run(s =>
+        {
+            var wallet = WalletStore.Load(s, caller.UserId);
+            return catalogue.Packages.Select(p => views.Package(s, caller.UserId, p, wallet)).ToList();
+        }), null);
+
+    private static Envelope Items(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
+        Envelope.Ok(db.Run(s =>
+        {
+            var wallet = WalletStore.Load(s, caller.UserId);
+            return catalogue.Items.Select(p => views.Item(s, caller.UserId, p, wallet)).ToList();
+        }), null);
+
+    /// <summary>
+    /// Opens at the first look after the tutorial and stays three days, until bought. "No offer" is a refusal:
+    /// the client opens the offer popup on any success.
+    /// </summary>
+    private static Envelope Starter(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules, TimeProvider clock)
+    {
+        var now = clock.NowMillis();
+        var offer = db.Run(s =>
+        {
+            var wallet = WalletStore.Load(s, caller.UserId);
+            if (!wallet.IsCompleteTutorial || !rules.CanPurchase(s, caller.UserId, catalogue.Starter, wallet))
+                throw ApiError.NotFound("no starter offer");
+            var opened = UserState.Load<StarterOffer>(s, caller.UserId, StarterOffer.Kind);
+            if (opened == null)
+            {
+                opened = new StarterOffer { OpenedAt = now };
+                UserState.Save(s, caller.UserId, StarterOffer.Kind, opened);
+            }
+            if (Countdown.Remaining(opened.OpenedAt, StarterOffer.Seconds, now) == 0)
+                throw ApiError.NotFound("the starter offer has ended");
+            return new StarterPackageData(views.Package(s, caller.UserId, catalogue.Starter, wallet), TimeText.OfMillis(opened.OpenedAt), StarterOffer.Seconds);
+        });
+        return Envelope.Ok(offer, null);
+    }
+
+    private static Envelope Validate(string kind, int id, Caller caller, Database db, PurchaseService purchases)
+    {
+        var product = purchases.Find(kind, id);
+        db.Run(s => purchases.Check(s, caller.UserId, product, RefusalCode(kind)));
+        return Envelope.Ok();
+    }
+
+    private static Envelope Report(string kind, int id, Caller caller, RequestBody body, Database db, PurchaseService purchases, TimeProvider clock)
+    {
+        var product = purchases.Find(kind, id);
+        var transactionId = body.OptionalText("transaction_id");
+        var user = db.Run(s =>
+        {
+            purchases.Deliver(s, caller.UserId, product, transactionId, RefusalCode(kind), clock.NowMillis());
+            return AccountStore.LoadData(s, caller.UserId);
+        });
+        return Envelope.Ok(user);
+    }
+
+    private static string RefusalCode(string kind) => kind == Product.ItemKind ? MessageCodes.ItemPurchaseRefused : MessageCodes.Conflict;
+
+    /// <summary>Once a day, delivered as a reward mail.</summary>
+    private static Envelope AdReward(Caller caller, RequestBody body, Database db, Mailbox mailbox, RewardGranter rewards, GameDay day, TimeProvider clock)
+    {
+        var useTicket = body.Bool("use_ad_block_ticket");
+        var today = day.Today();
+        var user = db.Run(s =>
+        {
+            if (DailyUses.Count(s, caller.UserId, ManagementApi.ShopAdKind, today) > 0)
+                throw ApiError.Conflict("today's shop ad reward was received already");
+            DailyUses.Add(s, caller.UserId, ManagementApi.ShopAdKind, today);
+            var wallet = WalletStore.Load(s, caller.UserId);
+            Spending.AdOrTicket(wallet, useTicket);
+            WalletStore.Save(s, caller.UserId, wallet);
+            mailbox.Send(s, caller.UserId, Mail.General, "상점 광고 보상", [rewards.Goods(RewardTypes.Ruby, ShopAdRubies)], clock.NowMillis());
+            return AccountStore.LoadData(s, caller.UserId);
+        });
+        return Envelope.Ok(user);
     }
 }

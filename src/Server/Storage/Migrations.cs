@@ -149,6 +149,14 @@ internal static class Migrations
             PRIMARY KEY (user_id, kind)
         );
         """,
+        """
+        CREATE TABLE store_transactions (
+            transaction_id TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES users(id),
+            store_id TEXT NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        """,
     ];
 
     public static void Apply(Database database)

@@ -1,0 +1,14 @@
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+
+namespace Hatchery.Server.Board;
+
+/// <summary>
+/// Event banners. The local server runs no events: an empty list, because a banner whose picture cannot be fetched
+/// would keep the client's event popup from ever opening.
+/// </summary>
+public static class BoardApi
+{
+    public static void MapBoardApi(this IEndpointRouteBuilder app) =>
+        app.MapGroup("/v1/board").MapGet("/event/", (Caller _) => Envelope.Ok(Array.Empty<object>(), null));
+}

@@ -1,0 +1,67 @@
+using Hatchery.Server.Accounts;
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Items;
+using Hatchery.Server.Management;
+using Hatchery.Server.Quests;
+using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Slimes;
+using Hatchery.Server.Static;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Shop;
+
+/// <summary>The egg draws: normal and premium for rubies, the season draw for jewels or rubies; the slime hatches at once.</summary>
+public static class EggDrawApi
+{
+    public const int Normal = 100;
+    public const int Premium = 200;
+    public const int Season = 300;
+
+    public static void MapEggDrawApi(this RouteGroupBuilder shop)
+    {
+        shop.MapGet("/eggpicking/season/", (Caller _, SeasonDraw season) => Envelope.Ok(season.Current(), null));
+        shop.MapPost("/eggpicking/", Draw);
+    }
+
+    private static Envelope Draw(Caller caller, RequestBody body, Database db, SlimeBreeder breeder, GrowthStages stages,
+        CollectionBook book, SeasonDraw season, StaticTables tables, GameRandom random, GameDay day, TimeProvider clock)
+    {
+        var type = body.Int("picking_type");
+        if (type is not (Normal or Premium or Season))
+            throw ApiError.BadRequest("picking_type is 100, 200 or 300");
+        var now = clock.NowMillis();
+        var today = day.Today();
+        var (draw, user) = db.Run(s =>
+        {
+            var wallet = WalletStore.Load(s, caller.UserId);
+            if (SlimeStore.HomeCount(s, caller.UserId) + NestStore.AllEggs(s, caller.UserId).Count >= wallet.BreedingSlot)
+                throw ApiError.Rule(MessageCodes.HomeFull, "the yard is full");
+            Slime slime;
+            if (type == Season)
+            {
+                var offer = season.Current();
+                season.Pay(wallet, offer);
+                var collection = tables.Collection.First(c => c.Id == offer.Collection);
+                var cardId = random.Pick(collection.Cards);
+                slime = breeder.OfCard(tables.CollectionCard.First(c => c.Id == cardId), now);
+                wallet.IsCompleteSpecialEggPicking = true;
+            }
+            else
+            {
+                Spending.Rubies(wallet, type == Normal ? Costs.NormalDrawRubies : Costs.PremiumDrawRubies);
+                var rating = type == Normal ? random.Between(1, 3) : random.Between(3, 5);
+                slime = breeder.OfEggRating(rating, now);
+            }
+            WalletStore.Save(s, caller.UserId, wallet);
+            slime.GrowthStage = stages.Child1Id;
+            slime.HatchingAt = now;
+            SlimeStore.Add(s, caller.UserId, SlimeStore.Owned, slime);
+            book.Record(s, caller.UserId, slime);
+            QuestProgress.Count(s, caller.UserId, QuestProgress.Draw, today);
+            return (new SlimeDrawData(SlimeViews.Of(slime, today), slime.EggRating), AccountStore.LoadData(s, caller.UserId));
+        });
+        return Envelope.Ok(draw, user);
+    }
+}

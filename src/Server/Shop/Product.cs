@@ -1,0 +1,29 @@
+using Hatchery.Server.Records;
+
+namespace Hatchery.Server.Shop;
+
+/// <summary>
+/// One product of the store. A store id means real money through the platform store; without one the price is paid
+/// in the goods <see cref="UseGoods"/>. Vouchers of one ladder (same code before "@") are sold once each, in order.
+/// </summary>
+public sealed record Product(
+    string Kind,
+    int Id,
+    string Name,
+    string StoreId,
+    float Price,
+    int? UseGoods,
+    IReadOnlyList<RewardData> Rewards,
+    string LimitType = "basic",
+    int MaxCount = 0,
+    string Content = "")
+{
+    public const string PackageKind = "package";
+    public const string GoodsKind = "goods";
+    public const string ItemKind = "item";
+
+    public bool IsRealMoney => StoreId.Length > 0;
+
+    /// <summary>The key its purchases are counted under.</summary>
+    public string Key => Kind + ":" + Id;
+}

@@ -1,0 +1,65 @@
+using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Static;
+
+namespace Hatchery.Server.Shop;
+
+/// <summary>What the local store sells. Vouchers come from the static voucher table, so their ids always exist.</summary>
+public sealed class ShopCatalogue
+{
+    public ShopCatalogue(StaticTables tables, RewardGranter rewards)
+    {
+        var ruby = tables.Goods.First(g => g.Code == RewardTypes.Ruby).Id;
+        Packages =
+        [
+            new(Product.PackageKind, 1, "스타터 패키지", "package_starter", 4.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 300), rewards.Goods(RewardTypes.Shilling, 10000), rewards.Goods(RewardTypes.AdBlockTicket, 5)],
+                "limit", 1),
+            new(Product.PackageKind, 2, "주간 패키지", "package_weekly", 2.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 100), rewards.Goods(RewardTypes.ExplorationTicket, 3), rewards.Goods(RewardTypes.TournamentTicket, 3)],
+                "weekly", 1),
+        ];
+        Goods =
+        [
+            new(Product.GoodsKind, 1, "루비 100", "ruby_100", 1.99f, null, [rewards.Goods(RewardTypes.Ruby, 100)]),
+            new(Product.GoodsKind, 2, "루비 550", "ruby_550", 8.99f, null, [rewards.Goods(RewardTypes.Ruby, 550)]),
+            new(Product.GoodsKind, 3, "루비 1200", "ruby_1200", 17.99f, null, [rewards.Goods(RewardTypes.Ruby, 1200)]),
+            new(Product.GoodsKind, 4, "실링 5000", "", 50, ruby, [rewards.Goods(RewardTypes.Shilling, 5000)]),
+            new(Product.GoodsKind, 5, "실링 12000", "", 100, ruby, [rewards.Goods(RewardTypes.Shilling, 12000)]),
+        ];
+        Items =
+        [
+            .. tables.SlotExpansionVoucher.Select(v => new Product(Product.ItemKind, v.Id, v.Code, "", VoucherPrice(v), ruby,
+                [new RewardData { RewardType = RewardTypes.Voucher, SlotVoucher = v.Id, MinQuantity = 1, MaxQuantity = 1, Persentage = "100" }],
+                Content: v.Code)),
+            new(Product.ItemKind, 100, "광고 스킵 티켓 5장", "", 50, ruby, [rewards.Goods(RewardTypes.AdBlockTicket, 5)]),
+        ];
+        InAppIds = [.. Packages.Concat(Goods).Where(p => p.IsRealMoney).Select(p => p.StoreId)];
+    }
+
+    public IReadOnlyList<Product> Packages { get; }
+    public IReadOnlyList<Product> Goods { get; }
+    public IReadOnlyList<Product> Items { get; }
+    public IReadOnlyList<string> InAppIds { get; }
+
+    public Product Starter => Packages[0];
+
+    public IReadOnlyList<Product> OfKind(string kind) => kind switch
+    {
+        Product.PackageKind => Packages,
+        Product.GoodsKind => Goods,
+        _ => Items,
+    };
+
+    /// <summary>Vouchers cost more the further up their ladder; passes by their days; banner removal once.</summary>
+    private static float VoucherPrice(VoucherRow voucher)
+    {
+        var step = voucher.Code.Contains('@') ? int.Parse(voucher.Code[(voucher.Code.IndexOf('@') + 1)..], System.Globalization.CultureInfo.InvariantCulture) : 1;
+        return voucher.SlotType switch
+        {
+            VoucherEffect.BannerRemoval => 300,
+            VoucherEffect.KitchenPass => voucher.Quantity >= 30 ? 500 : 150,
+            _ => 50 * step,
+        };
+    }
+}

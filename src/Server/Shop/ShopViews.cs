@@ -1,0 +1,52 @@
+using Hatchery.Server.Accounts;
+using Hatchery.Server.Api;
+using Hatchery.Server.Records;
+using Hatchery.Server.Rules;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Shop;
+
+/// <summary>The store records of a player, with what the player may buy now.</summary>
+public sealed class ShopViews(PurchaseRules rules)
+{
+    public const int RealMoney = 100;
+    public const int InGameMoney = 200;
+
+    public PackageProductData Package(DbSession db, long userId, Product p, Wallet wallet) => new()
+    {
+        Id = p.Id,
+        Name = p.Name,
+        ProductId = p.StoreId,
+        Price = p.Price,
+        RewardItems = p.Rewards,
+        PurchaseLimitType = p.LimitType,
+        MaximumPurchaseCount = p.MaxCount,
+        CurrentPurchaseCount = rules.PeriodCount(db, userId, p),
+        CanPurchase = rules.CanPurchase(db, userId, p, wallet),
+        LastestPurchaseAt = TimeText.OrEmpty(PurchaseLedger.Last(db, userId, p)),
+    };
+
+    public GoodsProductData Goods(Product p) => new()
+    {
+        Id = p.Id,
+        Name = p.Name,
+        ProductId = p.StoreId,
+        Price = p.Price,
+        RewardItem = p.Rewards[0],
+        ProductType = p.IsRealMoney ? RealMoney : InGameMoney,
+        UseGoods = p.UseGoods,
+    };
+
+    public ItemProductData Item(DbSession db, long userId, Product p, Wallet wallet) => new()
+    {
+        Id = p.Id,
+        Name = p.Name,
+        ProductId = p.StoreId,
+        Price = p.Price,
+        RewardItem = p.Rewards[0],
+        UseGoods = p.UseGoods,
+        CanPurchase = rules.CanPurchase(db, userId, p, wallet),
+        ProductType = p.IsRealMoney ? RealMoney : InGameMoney,
+        Content = p.Content,
+    };
+}

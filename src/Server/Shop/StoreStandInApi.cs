@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+using System.Text.Json.Serialization;
+using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
+using Hatchery.Server.Storage;
+
+namespace Hatchery.Server.Shop;
+
+/// <summary>
+/// The stand-in for the platform's in-app store: the desktop client's store "buys" a product here and gets a transaction,
+/// which the game server's purchase report then checks. Plain JSON: this is the store's side, not the game server's.
+/// </summary>
+public static class StoreStandInApi
+{
+    public static void MapStoreStandInApi(this IEndpointRouteBuilder app) =>
+        app.MapPost("/store/purchase/", Purchase);
+
+    private static IResult Purchase(Caller caller, RequestBody body, Database db, ShopCatalogue catalogue, TimeProvider clock)
+    {
+        var storeId = body.Text("product_id");
+        if (!catalogue.InAppIds.Contains(storeId))
+            throw ApiError.NotFound($"the store sells no {storeId}");
+        var transactionId = "standin-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var now = clock.GetUtcNow();
+        db.Run(s => StoreTransactions.Add(s, caller.UserId, transactionId, storeId, now.ToUnixTimeMilliseconds()));
+        return Results.Json(new Receipt(transactionId, storeId, TimeText.Of(now)), Json.Options);
+    }
+
+    private sealed record Receipt(
+        [property: JsonPropertyName("transaction_id")] string TransactionId,
+        [property: JsonPropertyName("product_id")] string ProductId,
+        [property: JsonPropertyName("purchase_date")] string PurchaseDate);
+}
