@@ -14,6 +14,9 @@ public static class ShopApi
 {
     public const int ShopAdRubies = 10;
 
+    /// <summary>Product ids of the desktop's stand-in store; consumable, like every product of the game.</summary>
+    public static readonly string[] InAppProductIds = ["ruby_100", "ruby_550", "ruby_1200", "package_starter", "package_weekly"];
+
     public static void MapShopApi(this IEndpointRouteBuilder app)
     {
         var shop = app.MapGroup("/v1/shop");

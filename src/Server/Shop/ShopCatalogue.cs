@@ -34,7 +34,7 @@ public sealed class ShopCatalogue
                 Content: v.Code)),
             new(Product.ItemKind, 100, "광고 스킵 티켓 5장", "", 50, ruby, [rewards.Goods(RewardTypes.AdBlockTicket, 5)]),
         ];
-        InAppIds = [.. Packages.Concat(Goods).Where(p => p.IsRealMoney).Select(p => p.StoreId)];
+        InAppIds = ShopApi.InAppProductIds;
     }
 
     public IReadOnlyList<Product> Packages { get; }
