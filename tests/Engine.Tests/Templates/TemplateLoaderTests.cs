@@ -1,0 +1,172 @@
+using System.Numerics;
+using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Objects;
+using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Templates;
+using Hatchery.Engine.Text;
+using Hatchery.Engine.UI;
+
+namespace Hatchery.Engine.Tests.Templates;
+
+public class TemplateLoaderTests
+{
+    private const string PopupReward = """
+        <Object name="UI_PopupReward" canvas="popup">
+          <Image name="Background" anchor="stretch" color="#00000099" raycast="true"/>
+          <Image name="Frame" sprite="ui/frame_large" sliced="true" size="900,1100">
+            <Text name="TitleText" size="52" style="Title" y="470"/>
+            <Object name="RewardContainer" layout="grid" cell="200,240" spacing="20,20" size="820,700"/>
+            <Button name="ConfirmButton" sprite="ui/btn_orange" size="420,140" y="-440">
+              <Text name="Label" size="44" text="확인"/>
+            </Button>
+          </Image>
+        </Object>
+        """;
+
+    /// <summary>Remembers what its properties were when it woke, to show a template is whole before anything wakes.</summary>
+    public sealed class WakeProbe : Behaviour
+    {
+        public string Message { get; set; } = "";
+        public string SeenAtAwake { get; private set; } = "";
+        public int ChildrenAtAwake { get; private set; }
+
+        protected internal override void Awake()
+        {
+            SeenAtAwake = Message;
+            ChildrenAtAwake = Transform.ChildCount;
+        }
+    }
+
+    private static TemplateLoader Loader()
+    {
+        var styles = new TextStyleSheet();
+        styles.Add("Title", new TextStyle(Size: 55, Bold: true, Color: Color.ParseHex("#773D32")));
+        var loader = new TemplateLoader(new TestSprites(), styles);
+        loader.Register<WakeProbe>();
+        return loader;
+    }
+
+    [Fact]
+    public void The_documented_popup_builds_its_tree_components_and_properties()
+    {
+        using var host = new HeadlessHost();
+        host.SortingLayers.Add("popup");
+        var popup = Loader().Load(PopupReward, "UI_PopupReward.xml").Instantiate();
+        host.Step();
+
+        Assert.True(popup.GetComponent<Canvas>()!.OverrideSorting);
+        Assert.Equal("popup", popup.GetComponent<Canvas>()!.SortingLayerName);
+        var background = popup.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(0.6f, background.Color.A, 2);
+        Assert.Equal(new Vector2(1080, 1920), background.RectTransform.Rect.Size);
+        var frame = popup.Transform.Find("Frame")!.GameObject.GetComponent<Image>()!;
+        Assert.Equal(ImageType.Sliced, frame.Type);
+        Assert.Equal("ui/frame_large", frame.Sprite!.Name);
+        var title = popup.Transform.Find("Frame/TitleText")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        Assert.Equal(55, title.FontSize);
+        Assert.True(title.Bold);
+        Assert.Equal(470, title.RectTransform.AnchoredPosition.Y);
+        Assert.Equal(new Vector2(200, 240), popup.Transform.Find("Frame/RewardContainer")!.GameObject.GetComponent<GridLayoutGroup>()!.CellSize);
+        var confirm = popup.Transform.Find("Frame/ConfirmButton")!.GameObject;
+        Assert.Equal("ui/btn_orange", confirm.GetComponent<Image>()!.Sprite!.Name);
+        Assert.Equal("확인", confirm.Transform.Find("Label")!.GameObject.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(["Background", "Frame"], popup.Transform.Children.Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
+    public void A_test_clicks_the_popup_button_by_path()
+    {
+        using var host = new HeadlessHost();
+        var popup = Loader().Load(PopupReward, "UI_PopupReward.xml").Instantiate();
+        var clicks = 0;
+        popup.GetComponentInChildren<Button>()!.OnClick.AddListener(() => clicks++);
+        host.Step();
+        host.Click("UI_PopupReward/ConfirmButton");
+        Assert.Equal(1, clicks);
+        Assert.Contains("확인", host.Rendered.Texts);
+    }
+
+    [Fact]
+    public void Each_instance_is_a_fresh_copy_that_wakes_whole()
+    {
+        using var host = new HeadlessHost();
+        var template = Loader().Load("""
+            <WakeProbe name="Probe" message="hello">
+              <Object name="Child"/>
+            </WakeProbe>
+            """, "probe.xml");
+        var a = template.Instantiate();
+        var b = template.Instantiate(a.Transform);
+        var probe = a.GetComponent<WakeProbe>()!;
+        Assert.Equal("hello", probe.SeenAtAwake);
+        Assert.Equal(1, probe.ChildrenAtAwake);
+        probe.Message = "changed";
+        Assert.Equal("hello", b.GetComponent<WakeProbe>()!.Message);
+        Assert.Equal(a.Transform, b.Transform.Parent);
+    }
+
+    [Fact]
+    public void References_point_into_the_new_copy_and_inactive_objects_stay_hidden()
+    {
+        using var host = new HeadlessHost();
+        var template = Loader().Load("""
+            <ScrollRect name="List" size="400,400" content="Viewport/Content" viewport="Viewport">
+              <Image name="Viewport" anchor="stretch" add="Mask">
+                <Object name="Content" anchor="top-stretch" pivot="0.5,1" height="900"/>
+              </Image>
+              <Text name="Hint" active="false" text="empty"/>
+            </ScrollRect>
+            """, "list.xml");
+        var first = template.Instantiate();
+        var second = template.Instantiate();
+        var scroll = second.GetComponent<ScrollRect>()!;
+        Assert.Same(second.Transform.Find("Viewport/Content"), scroll.Content);
+        Assert.NotSame(first.GetComponent<ScrollRect>()!.Content, scroll.Content);
+        Assert.False(second.Transform.Find("Hint")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void World_templates_place_transforms_and_sprites()
+    {
+        using var host = new HeadlessHost();
+        var slime = Loader().Load("""
+            <Object name="Slime" world="true" x="1.5" y="-2" z="3">
+              <SpriteRenderer name="Body" sprite="ui/row" sortingOrder="4" scale="2"/>
+              <CircleCollider2D name="Hit" radius="0.7" isTrigger="true"/>
+            </Object>
+            """, "slime.xml").Instantiate();
+        Assert.Null(slime.RectTransform);
+        Assert.Equal(new Vector3(1.5f, -2, 3), slime.Transform.Position);
+        var body = slime.Transform.Find("Body")!.GameObject;
+        Assert.Equal(4, body.GetComponent<SpriteRenderer>()!.SortingOrder);
+        Assert.Equal(new Vector3(2, 2, 1), body.Transform.LocalScale);
+        Assert.True(slime.Transform.Find("Hit")!.GameObject.GetComponent<Engine.Physics.CircleCollider2D>()!.IsTrigger);
+    }
+
+    [Theory]
+    [InlineData("<Widget name=\"A\"/>", 1, null, "unknown element <Widget>")]
+    [InlineData("<Object name=\"A\">\n  <Image color=\"#FFF\"/>\n</Object>", 2, "name", "needs a name")]
+    [InlineData("<Object name=\"A\">\n  <Image name=\"B\" colour=\"#FFF\"/>\n</Object>", 2, "colour", "unknown attribute")]
+    [InlineData("<Image name=\"A\" color=\"red\"/>", 1, "color", "not a valid value")]
+    [InlineData("<Image name=\"A\" raycast=\"yes\"/>", 1, "raycast", "true or false")]
+    [InlineData("<Object name=\"A\">\n\n  <Image name=\"B\" sprite=\"ui/missing\"/>\n</Object>", 3, "sprite", "unknown sprite 'ui/missing'")]
+    [InlineData("<Image name=\"A\" anchor=\"middle\"/>", 1, "anchor", "unknown anchor")]
+    [InlineData("<Object name=\"A\" layout=\"flow\"/>", 1, "layout", "unknown layout")]
+    [InlineData("<ScrollRect name=\"A\" content=\"Nope\"/>", 1, "content", "no object at 'Nope'")]
+    [InlineData("<Text name=\"A\" style=\"Shouting\"/>", 1, "style", "unknown text style")]
+    [InlineData("<Text name=\"A\" align=\"Middle\"/>", 1, "align", "one of UpperLeft")]
+    [InlineData("<Object name=\"A\" add=\"Image,Sparkle\"/>", 1, "add", "unknown component kind 'Sparkle'")]
+    [InlineData("<Object name=\"A\" world=\"true\" size=\"1,1\"/>", 1, "size", "screen templates")]
+    [InlineData("<Object name=\"A\">\n<Image name=\"B\">\n</Object>", 3, null, "not well-formed")]
+    [InlineData("<Image name=\"A\" Button.interactable=\"false\"/>", 1, "Button.interactable", "has no Button")]
+    public void Mistakes_name_the_file_line_and_attribute(string xml, int line, string? attribute, string message)
+    {
+        using var host = new HeadlessHost();
+        var e = Assert.Throws<TemplateException>(() => Loader().Load(xml, "broken.xml"));
+        Assert.Equal("broken.xml", e.File);
+        Assert.Equal(line, e.Line);
+        Assert.Equal(attribute, e.Attribute);
+        Assert.Contains(message, e.Message);
+        Assert.StartsWith($"broken.xml({line}): ", e.Message);
+    }
+}
