@@ -1,3 +1,4 @@
+using Hatchery.ContentGen.Locale;
 using Hatchery.ContentGen.Review;
 using Hatchery.ContentGen.Skeletons;
 using Hatchery.ContentGen.Slime;
@@ -21,6 +22,7 @@ public static class GeneratorCommand
         new UiKitGenerator(),
         new PatchSpriteGenerator(),
         new SoundGenerator(),
+        new LocaleGenerator(),
     ];
 
     public static int Run(string[] args)
