@@ -1,4 +1,5 @@
 using Hatchery.Server.Board;
+using Hatchery.Server.Exploration;
 using Hatchery.Server.Items;
 using Hatchery.Server.Postbox;
 using Hatchery.Server.Quests;
@@ -19,5 +20,6 @@ internal static class GameApis
         app.MapShopApi();
         app.MapStoreStandInApi();
         app.MapBoardApi();
+        app.MapExplorationApi();
     }
 }

@@ -2,6 +2,7 @@ using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Config;
 using Hatchery.Server.Content;
+using Hatchery.Server.Exploration;
 using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Postbox;
@@ -64,6 +65,8 @@ internal static class ServerApp
         services.AddSingleton<PurchaseService>();
         services.AddSingleton<ShopViews>();
         services.AddSingleton<SeasonDraw>();
+        services.AddSingleton<ManaRule>();
+        services.AddSingleton<ExplorationRewards>();
 
         var app = builder.Build();
         // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.
