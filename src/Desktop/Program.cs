@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hatchery.Engine.Logging;
 
 namespace Hatchery.Desktop;
@@ -30,14 +31,17 @@ public static class Program
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) =>
+        // Ctrl+C and a polite kill end the frame loop, so the game saves what it holds and the server stops.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        void Stop(PosixSignalContext context)
         {
-            // Let the frame loop end on its own so the game can save what it holds.
-            e.Cancel = true;
+            context.Cancel = true;
             stop.Cancel();
-        };
+        }
         try
         {
+            if (!options.Headless) WindowedRun.EnsureDisplay(options);
             Directory.CreateDirectory(options.DataDir);
             using var fileLog = new RollingFileLogSink(Path.Combine(options.DataDir, "logs", "hatchery.log"));
             Log.AddSink(fileLog);
@@ -57,6 +61,11 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error("Desktop", e.Message);
+            return 1;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error("Desktop", $"The game stopped on an error: {e}");
             return 1;
         }
         finally

@@ -12,6 +12,7 @@ internal static class WindowedRun
     {
         var screenshot = options.ScreenshotPath != null;
         var offscreen = screenshot && !HasDisplay();
+        if (offscreen) Log.Info("Desktop", "No display; drawing offscreen.");
         using var window = new WindowHost(new WindowHostOptions
         {
             DataPath = options.DataDir,
@@ -34,14 +35,18 @@ internal static class WindowedRun
         if (screenshot && !written) throw new InvalidOperationException("The window closed before the screenshot was taken.");
     }
 
-    /// <summary>Whether a window can be shown: a display server is named, or SDL was told which video driver to use.</summary>
-    private static bool HasDisplay()
+    /// <summary>A window needs a display; without one SDL would run it unseen. A screenshot draws offscreen instead.</summary>
+    public static void EnsureDisplay(DesktopOptions options)
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
-        var named = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
-        if (!named) Log.Info("Desktop", "No display; drawing offscreen.");
-        return named;
+        if (options.ScreenshotPath == null && !HasDisplay())
+            throw new InvalidOperationException(
+                "There is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set). Run from a desktop session, or use --headless or --screenshot FILE.");
     }
+
+    /// <summary>Whether a window can be shown: a display server is named, or SDL was told which video driver to use.</summary>
+    private static bool HasDisplay() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"));
 }

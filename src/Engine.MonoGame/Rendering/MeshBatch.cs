@@ -42,6 +42,10 @@ internal sealed class MeshBatch : IDisposable
     public void Add(Texture2D texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         if (vertices.Length > MaxVertices) throw new ArgumentException($"A mesh may have at most {MaxVertices} vertices.", nameof(vertices));
+        foreach (var i in indices)
+        {
+            if ((uint)i >= (uint)vertices.Length) throw new ArgumentOutOfRangeException(nameof(indices), "An index points past the mesh's vertices.");
+        }
         Prepare(texture, vertices.Length, indices.Length);
         var baseVertex = _vertexCount;
         foreach (var v in vertices)
@@ -49,11 +53,7 @@ internal sealed class MeshBatch : IDisposable
             _vertices[_vertexCount++] = new VertexPositionColorTexture(new XnaVector3(v.Position.X, v.Position.Y, 0),
                 ColorConversion.ToPremultiplied(v.Color), new XnaVector2(v.Uv.X, v.Uv.Y));
         }
-        foreach (var i in indices)
-        {
-            if ((uint)i >= (uint)vertices.Length) throw new ArgumentOutOfRangeException(nameof(indices), "An index points past the mesh's vertices.");
-            _indices[_indexCount++] = (short)(baseVertex + i);
-        }
+        foreach (var i in indices) _indices[_indexCount++] = (short)(baseVertex + i);
     }
 
     /// <summary>Adds one quad given as its four corners (the order the font renderer hands them over).</summary>
