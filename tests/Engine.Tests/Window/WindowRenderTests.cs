@@ -11,6 +11,7 @@ namespace Hatchery.Engine.Tests.Window;
 /// Draws a title-like scene through the real window back end with SDL's offscreen driver (no
 /// display needed) and reads pixels back from the game area's render target.
 /// </summary>
+[Collection(WindowTestCollection.Name)]
 public class WindowRenderTests : IDisposable
 {
     private static readonly Color Background = Color.FromBytes(51, 102, 153);
