@@ -15,6 +15,7 @@ internal sealed class UiRig : IDisposable
     private const string SoundLine = "[SoundManager] AudioClip Missing! Sounds/";
     private readonly ContentRig _content = new();
     private readonly Dictionary<string, GameObject> _templates = new();
+    private readonly Dictionary<string, Engine.Templates.Template> _screens = new();
     private readonly GameObject _shelf;
     private LogRecorder? _log;
 
@@ -41,11 +42,11 @@ internal sealed class UiRig : IDisposable
     {
         _content.Start();
         _content.Content.RegisterDecoder(ContentTypes.Template, (e, _) => _templates[e.Address]);
-        var pending = _templates.Count;
-        foreach (var address in _templates.Keys)
-        {
-            _content.Content.Load<GameObject>(address, _content.Content.Cache(nameof(Define.LoadType.Global)), _ => pending--);
-        }
+        _content.Content.RegisterDecoder(ContentTypes.Template, (e, _) => _screens[e.Address]);
+        var global = _content.Content.Cache(nameof(Define.LoadType.Global));
+        var pending = _templates.Count + _screens.Count;
+        foreach (var address in _templates.Keys) _content.Content.Load<GameObject>(address, global, _ => pending--);
+        foreach (var address in _screens.Keys) _content.Content.Load<Engine.Templates.Template>(address, global, _ => pending--);
         _content.Pump(() => pending == 0);
         _ = Managers.Instance;
         _log = new LogRecorder();
@@ -72,6 +73,17 @@ internal sealed class UiRig : IDisposable
         go.Transform.SetParent(parent.Transform, worldPositionStays: false);
         if (size is { } s) go.RectTransform!.SizeDelta = s;
         return go;
+    }
+
+    /// <summary>The committed screen templates, read with the game's component kinds and the content folder's sprites.</summary>
+    public UiRig WithScreenTemplates()
+    {
+        foreach (var address in Support.RepoContent.ScreenTemplates)
+        {
+            _screens[address] = Support.ScreenTemplateLoader.Load(address);
+            _content.Write("global", address);
+        }
+        return this;
     }
 
     public UiRig WithBackground()

@@ -1,4 +1,5 @@
 using Hatchery.Engine.Content;
+using Hatchery.Engine.Templates;
 
 namespace Hatchery;
 
@@ -110,16 +111,21 @@ public sealed class ResoureceManager
 
     private GameObject? InstantiateFrom(string address, string shownPath, Transform? parent, bool pooling)
     {
-        var template = TryGetCached(address, out var asset) ? asset as GameObject : null;
-        if (template == null)
+        TryGetCached(address, out var asset);
+        switch (asset)
         {
-            Log.Error(Tag, "Failed to load prefab : " + shownPath);
-            return null;
+            case GameObject template:
+                if (pooling) return Managers.Pool.Pop(template);
+                var copy = EngineObject.Instantiate(template, parent);
+                copy.Name = template.Name;
+                return copy;
+            // Templates read from XML build a fresh tree each time; they are not pooled.
+            case Template xml:
+                return xml.Instantiate(parent);
+            default:
+                Log.Error(Tag, "Failed to load prefab : " + shownPath);
+                return null;
         }
-        if (pooling) return Managers.Pool.Pop(template);
-        var copy = EngineObject.Instantiate(template, parent);
-        copy.Name = template.Name;
-        return copy;
     }
 
     private bool TryGetCached(string key, out object asset)

@@ -7,5 +7,10 @@ public sealed class UI_PanelStore : UI_Panel
     public int SelectedTab { get; private set; }
 
     /// <summary>3 selects the second tab, 4 the third, anything else the first.</summary>
-    public void ClickIndex(int index) => SelectedTab = index switch { 3 => 1, 4 => 2, _ => 0 };
+    public void ClickIndex(int index)
+    {
+        SelectedTab = index switch { 3 => 1, 4 => 2, _ => 0 };
+        var tabs = Get<GameObject>((int)GameObjects.TabContainer)?.GetComponentsInChildren<TavrinTabButton>();
+        if (tabs != null && SelectedTab < tabs.Count) tabs[SelectedTab].IsSelected = true;
+    }
 }

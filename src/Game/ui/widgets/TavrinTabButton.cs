@@ -9,8 +9,8 @@ public sealed class TavrinTabButton : Behaviour
 
     /// <summary>Runs before a new selection is stored; the panel uses it to draw every tab unselected first.</summary>
     public Action? PreworkSelect;
-    public Sprite? SelectedSprite;
-    public Sprite? UnselectedSprite;
+    public Sprite? SelectedSprite { get; set; }
+    public Sprite? UnselectedSprite { get; set; }
 
     public bool IsSelected
     {
