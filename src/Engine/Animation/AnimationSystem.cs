@@ -3,8 +3,9 @@ using Hatchery.Engine.Hosting;
 namespace Hatchery.Engine.Animation;
 
 /// <summary>
-/// Advances the animated components of one host after LateUpdate, in the order they were
-/// enabled. Components join on enable and leave on disable.
+/// The animation phase of one host, after LateUpdate: advances tweens, sound, animators,
+/// particles, skeletons and video, in the order they joined. Components join on enable and
+/// leave on disable.
 /// </summary>
 public sealed class AnimationSystem : IFrameSystem
 {
@@ -18,7 +19,11 @@ public sealed class AnimationSystem : IFrameSystem
         if (host.Services.TryGet<AnimationSystem>(out var system)) return system;
         system = new AnimationSystem();
         host.Services.Register(system);
-        host.AddSystem(FramePhase.Animation, system);
+        // Inside a frame the host may be walking its systems (a tween's callback can get here),
+        // so the phase is joined from the main loop's queue, before the next animation phase.
+        var added = system;
+        if (host.IsInFrame) host.SynchronizationContext.Post(_ => host.AddSystem(FramePhase.Animation, added), null);
+        else host.AddSystem(FramePhase.Animation, system);
         return system;
     }
 

@@ -1,5 +1,7 @@
+using Hatchery.Engine.Animation;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
+using Hatchery.Engine.Timing;
 
 namespace Hatchery.Engine.Audio;
 
@@ -7,7 +9,7 @@ namespace Hatchery.Engine.Audio;
 /// The sound device of one host: the <see cref="IAudioDevice"/> registered with the host's
 /// services, or a silent one when none was. Advances the device once a frame.
 /// </summary>
-public sealed class AudioSystem : IFrameSystem
+public sealed class AudioSystem : IAnimated
 {
     private AudioSystem(IAudioDevice device) => Device = device;
 
@@ -24,9 +26,9 @@ public sealed class AudioSystem : IFrameSystem
         }
         system = new AudioSystem(device);
         host.Services.Register(system);
-        host.AddSystem(FramePhase.Animation, system);
+        AnimationSystem.Of(host).Add(system);
         return system;
     }
 
-    void IFrameSystem.Run(EngineHost host) => Device.Update(host.Time.UnscaledDeltaTime);
+    void IAnimated.Animate(Time time) => Device.Update(time.UnscaledDeltaTime);
 }

@@ -1,4 +1,6 @@
+using Hatchery.Engine.Animation;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Timing;
 
 namespace Hatchery.Engine.Tweening;
 
@@ -6,20 +8,22 @@ namespace Hatchery.Engine.Tweening;
 /// Plays the tweens of one host in its animation phase. Tweens added during the phase start on
 /// the next frame; a tween whose target object was destroyed is killed without completing.
 /// </summary>
-public sealed class TweenManager : IFrameSystem
+public sealed class TweenManager : IAnimated
 {
     private readonly List<Tween> _tweens = new();
     private readonly List<Tween> _buffer = new();
 
-    private TweenManager() { }
+    private readonly EngineHost _host;
+
+    private TweenManager(EngineHost host) => _host = host;
 
     /// <summary>The host's manager, set up on first use.</summary>
     public static TweenManager Of(EngineHost host)
     {
         if (host.Services.TryGet<TweenManager>(out var manager)) return manager;
-        manager = new TweenManager();
+        manager = new TweenManager(host);
         host.Services.Register(manager);
-        host.AddSystem(FramePhase.Animation, manager);
+        AnimationSystem.Of(host).Add(manager);
         return manager;
     }
 
@@ -47,7 +51,7 @@ public sealed class TweenManager : IFrameSystem
         _tweens.Clear();
     }
 
-    void IFrameSystem.Run(EngineHost host)
+    void IAnimated.Animate(Time time)
     {
         _buffer.Clear();
         _buffer.AddRange(_tweens);
@@ -59,7 +63,7 @@ public sealed class TweenManager : IFrameSystem
                 tween.Kill();
                 continue;
             }
-            var delta = tween.IgnoreTimeScale ? host.Time.UnscaledDeltaTime : host.Time.DeltaTime;
+            var delta = tween.IgnoreTimeScale ? time.UnscaledDeltaTime : time.DeltaTime;
             try
             {
                 tween.Advance(delta);
@@ -67,7 +71,7 @@ public sealed class TweenManager : IFrameSystem
             catch (Exception e)
             {
                 tween.Kill();
-                host.ReportError(e, "tween");
+                _host.ReportError(e, "tween");
             }
         }
         _tweens.RemoveAll(t => t.IsDone || t.Parent != null);

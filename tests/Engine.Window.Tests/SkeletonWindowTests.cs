@@ -7,14 +7,13 @@ using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Skeleton;
 
-namespace Hatchery.Engine.Tests.Skeleton;
+namespace Hatchery.Engine.Window.Tests;
 
 /// <summary>
 /// Draws the shipped slime skeleton composed at run time from the shipped part pictures through
 /// the real window back end, offscreen: a new skin of re-mapped template copies, the colour slots
 /// tinted, caught mid-jump. HATCHERY_SHOT_DIR, when set, keeps the screenshot there.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class SkeletonWindowTests : IDisposable
 {
     private static readonly Color Background = Color.FromBytes(240, 236, 226);
@@ -96,7 +95,7 @@ public class SkeletonWindowTests : IDisposable
     }
 
     private static string ContentFile(string address, [CallerFilePath] string here = "") =>
-        Path.Combine([Path.GetDirectoryName(here)!, "..", "..", "..", "content", "slime", .. address.Split('/')]);
+        Path.Combine([Path.GetDirectoryName(here)!, "..", "..", "content", "slime", .. address.Split('/')]);
 
     private static bool Close(Color a, Color b, float tolerance) =>
         MathF.Abs(a.R - b.R) <= tolerance && MathF.Abs(a.G - b.G) <= tolerance && MathF.Abs(a.B - b.B) <= tolerance;
