@@ -9,7 +9,7 @@ namespace Hatchery.Engine.Tests.Templates;
 
 public class SampleScreenTests
 {
-    public static readonly string SamplePath = Path.Combine(AppContext.BaseDirectory, "Templates", "Samples", "SampleScreen.xml");
+    public static readonly string SamplePath = Path.Combine(AppContext.BaseDirectory, "Templates", "SampleScreen.xml");
 
     public static Template LoadSample()
     {
@@ -34,7 +34,7 @@ public class SampleScreenTests
         Assert.Contains("Slime #1", texts);
         Assert.Contains("슬라임 #2", texts);
         Assert.Equal(["확인", "Cancel", "Later"], texts.TakeLast(3));
-        var rowDraws = host.Rendered.Meshes.Where(m => m.Texture?.Name == "ui/row").ToList();
+        var rowDraws = host.Rendered.Meshes.Where(m => m.Texture?.Name == "UI/Frames/row_beige.png").ToList();
         Assert.Equal(30, rowDraws.Count);
         var viewport = UiGeometry.ScreenRect(screen.Transform.Find("Frame/List/Viewport")!.GameObject.RectTransform!);
         Assert.All(rowDraws, d => Assert.Equal(viewport, d.Clip));

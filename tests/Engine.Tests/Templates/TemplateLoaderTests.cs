@@ -131,7 +131,7 @@ public class TemplateLoaderTests
         using var host = new HeadlessHost();
         var slime = Loader().Load("""
             <Object name="Slime" world="true" x="1.5" y="-2" z="3">
-              <SpriteRenderer name="Body" sprite="ui/row" sortingOrder="4" scale="2"/>
+              <SpriteRenderer name="Body" sprite="UI/Frames/row_beige.png" sortingOrder="4" scale="2"/>
               <CircleCollider2D name="Hit" radius="0.7" isTrigger="true"/>
             </Object>
             """, "slime.xml").Instantiate();

@@ -12,10 +12,12 @@ public sealed class TestSprites : ISpriteSource
     public TestSprites()
     {
         Add("ui/frame_large", Color.ParseHex("#FFF7EF"), Color.ParseHex("#E2C4A7"));
-        Add("ui/row", Color.ParseHex("#FFFFFF"), Color.ParseHex("#E2C4A7"));
         Add("ui/btn_orange", Color.ParseHex("#FFA040"), Color.ParseHex("#B36B5D"));
-        Add("ui/btn_blue", Color.ParseHex("#5A8BD8"), Color.ParseHex("#304D80"));
-        Add("ui/btn_green", Color.ParseHex("#5BBF7A"), Color.ParseHex("#2B4D38"));
+        Add("UI/Frames/frame_popup.png", Color.ParseHex("#FFF7EF"), Color.ParseHex("#E2C4A7"));
+        Add("UI/Frames/row_beige.png", Color.ParseHex("#FFFFFF"), Color.ParseHex("#E2C4A7"));
+        Add("UI/Buttons/btn_orange.png", Color.ParseHex("#FFA040"), Color.ParseHex("#B36B5D"));
+        Add("UI/Buttons/btn_blue.png", Color.ParseHex("#5A8BD8"), Color.ParseHex("#304D80"));
+        Add("UI/Buttons/btn_green.png", Color.ParseHex("#5BBF7A"), Color.ParseHex("#2B4D38"));
     }
 
     public IReadOnlyDictionary<string, Sprite> All => _sprites;
