@@ -1,6 +1,9 @@
+using System.Text;
+using Hatchery.Engine.Content;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Tests.Content;
 using Hatchery.Engine.Video;
 
 namespace Hatchery.Engine.Tests.Video;
@@ -56,5 +59,30 @@ public class VideoPlayerTests
         host.Step();
         Assert.NotNull(error);
         Assert.False(player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("{\"frameRate\": 4, \"frames\": [\"Videos/a.png\", \"Videos/b.png\"]}", 0.5, 2)]
+    [InlineData("{\"still\": \"Videos/a.png\", \"duration\": 3.4}", 3.4, 1)]
+    [InlineData("{\"frameRate\": 4, \"frames\": [\"Videos/a.png\", \"Videos/missing.png\"]}", 0, 0)]
+    [InlineData("{\"still\": \"Videos/a.png\"}", 0, 0)]
+    [InlineData("not json", 0, 0)]
+    public void Clips_load_from_a_description_and_their_pictures(string json, double length, int frames)
+    {
+        using var fx = new ContentFixture();
+        fx.Write("store", "Videos/draw.json", Encoding.UTF8.GetBytes(json));
+        fx.Write("store", "Videos/a.png", ContentFixture.Png(4, 4));
+        fx.Write("store", "Videos/b.png", ContentFixture.Png(4, 4, 3));
+        using var host = new HeadlessHost();
+        var content = new ContentService(host, new ContentServiceOptions { CacheRoot = fx.CacheRoot, BundledRoot = fx.ContentRoot });
+        host.RunUntilDone(content.Initialize());
+
+        var done = false;
+        VideoClip? clip = null;
+        content.LoadVideo("Videos/draw.json", content.Cache("stage"), c => (clip, done) = (c, true));
+        host.RunUntilTrue(() => done);
+
+        Assert.Equal(length, clip?.Length ?? 0, 3);
+        Assert.Equal(frames, clip?.Frames.Count ?? 0);
     }
 }
