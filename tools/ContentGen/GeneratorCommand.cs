@@ -1,5 +1,6 @@
 using Hatchery.ContentGen.Locale;
 using Hatchery.ContentGen.Review;
+using Hatchery.ContentGen.Scenes;
 using Hatchery.ContentGen.Skeletons;
 using Hatchery.ContentGen.Slime;
 using Hatchery.ContentGen.Sound;
@@ -21,6 +22,7 @@ public static class GeneratorCommand
         new SkeletonGenerator(),
         new UiKitGenerator(),
         new PatchSpriteGenerator(),
+        new SceneGenerator(),
         new SoundGenerator(),
         new LocaleGenerator(),
     ];

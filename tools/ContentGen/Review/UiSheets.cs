@@ -15,13 +15,15 @@ public static class UiSheets
         Folder(contentRoot, "slime", "PatchSprites/ItemIcons", reviewDir, "item_icons.png", font, 130);
         Folder(contentRoot, "slime", "PatchSprites/ProfileSlimes", reviewDir, "profile_slimes.png", font, 130);
         Folder(contentRoot, "slime", "PatchSprites/Collections", reviewDir, "collections.png", font, 220);
+        Folder(contentRoot, "global", "Backgrounds", reviewDir, "backgrounds.png", font, 480);
+        Folder(contentRoot, "global", "World", reviewDir, "world.png", font, 200);
         Mock(contentRoot, reviewDir, font);
     }
 
     public static void Folder(string contentRoot, string label, string folder, string reviewDir, string name, string font, int cell)
     {
         var files = Directory.GetFiles(Path.Combine(contentRoot, label, folder), "*.png", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
-        var columns = Math.Min(10, files.Count);
+        var columns = Math.Min(cell >= 400 ? 4 : 10, files.Count);
         using var sheet = new Sheet(columns, (files.Count + columns - 1) / columns, cell, Backdrop, font);
         foreach (var file in files)
         {

@@ -1,0 +1,35 @@
+using Hatchery.ContentGen.Art;
+
+namespace Hatchery.ContentGen.Scenes;
+
+/// <summary>
+/// Writes the scene backgrounds "Backgrounds/{Scene}.png", the nest "World/nest.png" and the exploration region
+/// badges "World/Exploration/{code}.png" (label global).
+/// </summary>
+public sealed class SceneGenerator : IGenerator
+{
+    public string Name => "scenes";
+
+    public static string Background(string scene) => $"Backgrounds/{scene}.png";
+
+    public void Run(ContentWriter writer)
+    {
+        foreach (var scene in SceneArt.Scenes)
+        {
+            using var layer = new Layer(SceneArt.W, SceneArt.H);
+            SceneArt.Draw(layer.Canvas, scene);
+            writer.Write("global", Background(scene), layer.ToPng());
+        }
+        using (var nest = new Layer(280, 130))
+        {
+            Props.Nest(nest.Canvas, 140, 80, 1);
+            writer.Write("global", "World/nest.png", nest.ToPng());
+        }
+        foreach (var (code, _, _) in SceneArt.Regions)
+        {
+            using var badge = new Layer(RegionArt.Size, RegionArt.Size);
+            RegionArt.Draw(badge.Canvas, code);
+            writer.Write("global", $"World/Exploration/{code}.png", badge.ToPng());
+        }
+    }
+}
