@@ -2,6 +2,7 @@ using Hatchery.Server.Board;
 using Hatchery.Server.Exploration;
 using Hatchery.Server.Items;
 using Hatchery.Server.Postbox;
+using Hatchery.Server.Pvp;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Shop;
 using Hatchery.Server.Slimes;
@@ -21,5 +22,6 @@ internal static class GameApis
         app.MapStoreStandInApi();
         app.MapBoardApi();
         app.MapExplorationApi();
+        app.MapPvpApi();
     }
 }

@@ -7,6 +7,7 @@ using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Postbox;
 using Hatchery.Server.Push;
+using Hatchery.Server.Pvp;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Shop;
@@ -67,6 +68,8 @@ internal static class ServerApp
         services.AddSingleton<SeasonDraw>();
         services.AddSingleton<ManaRule>();
         services.AddSingleton<ExplorationRewards>();
+        services.AddSingleton<TournamentSeasons>();
+        services.AddSingleton<TournamentService>();
 
         var app = builder.Build();
         // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.

@@ -96,6 +96,9 @@ public sealed class SlimeBreeder(StaticTables tables, GameRandom random, GrowthS
         EggRating = eggRating,
     };
 
+    /// <summary>The egg rating a slime's parts stand for: the rounded average rank of their ratings.</summary>
+    public int RatingOf(Slime slime) => EggRatingOf(slime.Parts);
+
     private int EggRatingOf(SlimeParts parts) =>
         Math.Clamp((int)Math.Round(SlimeParts.Types.Average(t => RankOf(RatingOfPart(parts[t]))), MidpointRounding.ToEven),
             1, tables.EggRating.Count);

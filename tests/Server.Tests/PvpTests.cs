@@ -1,0 +1,114 @@
+using Hatchery.Server.Tests.Support;
+
+namespace Hatchery.Server.Tests;
+
+public sealed class PvpTests
+{
+    private static async Task<(GameClient Client, List<long> Team)> Contender(ServerFixture server)
+    {
+        var client = await Yard.NewPlayer(server);
+        var team = server.AddAdults(client, 3).Concat(Yard.SlimeIds(await Yard.Load(client))).Distinct().Take(5).ToList();
+        return (client, team);
+    }
+
+    private static (string, string)[] StartFields(IEnumerable<long> team, long opponent) =>
+        [("slime_ids", ServerFixtureSlimes.Ids(team)), ("opposing_team_id", opponent.ToString())];
+
+    [Fact]
+    public async Task Fewer_than_five_adults_cannot_enter()
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await Yard.NewPlayer(server);
+
+        (await client.Get("/v1/pvp/tournament/opponents/")).Refused("E080100001");
+        Assert.Equal(1000, (await client.Get("/v1/pvp/tournament/team/")).Ok().Data.GetProperty("rank_score").GetInt32());
+        (await client.Get("/v1/pvp/tournament/battle/proceed/")).Refused("E900000404");
+    }
+
+    [Fact]
+    public async Task A_battle_runs_from_start_to_finish_once()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var offer = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data;
+        Assert.StartsWith("S", offer.GetProperty("season").GetProperty("code").GetString());
+        Assert.Equal(10800, offer.GetProperty("teams").GetProperty("refresh_time").GetInt32());
+        var opponents = offer.GetProperty("teams").GetProperty("opposing_teams").EnumerateArray().ToList();
+        Assert.Equal(5, opponents.Count);
+        var first = opponents[0];
+        Assert.Equal(System.Text.Json.JsonValueKind.Null, first.GetProperty("result_type").ValueKind);
+        var rival = first.GetProperty("defend_team").GetProperty("user");
+        Assert.Equal(0, rival.GetProperty("userwallet").GetProperty("ruby").GetInt32());
+        Assert.True(first.GetProperty("defend_team").GetProperty("represent_slime").GetProperty("id").GetInt64() >= 1_000_000_000);
+
+        var opponentId = first.GetProperty("id").GetInt64();
+        var start = (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponentId))).Ok();
+        Assert.Equal(2, start.Wallet.GetProperty("tournament_ticket").GetInt32());
+        var enemy = start.Data.GetProperty("opposing_team").EnumerateArray().Select(s => s.GetProperty("id").GetInt64()).ToList();
+        Assert.Equal(5, enemy.Count);
+        var proceed = (await client.Get("/v1/pvp/tournament/battle/proceed/")).Ok().Data;
+        Assert.Equal(enemy, proceed.GetProperty("opposing_team").EnumerateArray().Select(s => s.GetProperty("id").GetInt64()));
+
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "150"))).Refused("E080122800");
+        var finish = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Ok();
+        Assert.Equal(1020, finish.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
+        Assert.True(finish.Data.GetProperty("team").GetProperty("lastest_team_score").GetInt32() > 0);
+        Assert.True(finish.Data.GetProperty("is_multiple_reward").GetBoolean());
+        Assert.Equal(1000 + 900, finish.Wallet.GetProperty("shilling").GetInt32());
+        Assert.True(finish.Wallet.GetProperty("is_daily_tournament_multiple_reward").GetBoolean());
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Refused("E000000020");
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponentId))).Refused("E900000409");
+
+        var second = (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[1].GetProperty("id").GetInt64()))).Ok();
+        var lose = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "300"))).Ok();
+        Assert.False(lose.Data.GetProperty("is_multiple_reward").GetBoolean());
+        Assert.Equal(1010, lose.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
+        Assert.NotEqual("", lose.Data.GetProperty("double_reward").GetString());
+        var fought = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")
+            .EnumerateArray().Select(o => o.GetProperty("result_type")).Where(r => r.ValueKind != System.Text.Json.JsonValueKind.Null).Select(r => r.GetInt32());
+        Assert.Equal([100, 300], fought.Order());
+    }
+
+    [Fact]
+    public async Task Tickets_refreshes_and_abandoned_battles()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var opponents = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")
+            .EnumerateArray().Select(o => o.GetProperty("id").GetInt64()).ToList();
+
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[0]))).Ok();
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[1]))).Ok();
+        Assert.Equal(990, (await client.Get("/v1/pvp/tournament/team/")).Ok().Data.GetProperty("rank_score").GetInt32());
+        server.SetWallet(client, "tournament_ticket", 0);
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[2]))).Refused("E000000019");
+
+        (await client.Post("/v1/pvp/tournament/opponents/refresh/", ("remain_time", "0"))).Refused("E080000000");
+        server.Clock.Advance(TimeSpan.FromSeconds(10800 - 61));
+        var paid = (await client.Post("/v1/pvp/tournament/opponents/refresh/", ("remain_time", "61"))).Ok();
+        Assert.Equal(1000 - 20, paid.Wallet.GetProperty("shilling").GetInt32());
+        server.Clock.Advance(TimeSpan.FromSeconds(10800));
+        var free = (await client.Post("/v1/pvp/tournament/opponents/refresh/", ("remain_time", "0"))).Ok();
+        Assert.Equal(980, free.Wallet.GetProperty("shilling").GetInt32());
+        Assert.DoesNotContain(free.Data.GetProperty("teams").GetProperty("opposing_teams").EnumerateArray(), o => opponents.Contains(o.GetProperty("id").GetInt64()));
+    }
+
+    [Fact]
+    public async Task The_ranking_orders_players_and_bots_and_hides_their_credentials()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, _) = await Contender(server);
+        var (other, _) = await Contender(server);
+        (await other.Post("/v1/user/nickname/", ("nickname", "라이벌"))).Ok();
+        (await client.Get("/v1/pvp/tournament/opponents/")).Ok();
+        (await other.Get("/v1/pvp/tournament/team/")).Ok();
+
+        var ranking = (await client.Get("/v1/pvp/tournament/ranking/")).Ok().Data.EnumerateArray().ToList();
+        Assert.Equal(7, ranking.Count);
+        var scores = ranking.Select(r => r.GetProperty("rank_score").GetInt32()).ToList();
+        Assert.Equal(scores.OrderDescending(), scores);
+        Assert.Equal(Enumerable.Range(1, 7), ranking.Select(r => r.GetProperty("ranking").GetInt32()));
+        Assert.DoesNotContain(ranking, r => r.GetProperty("user").GetProperty("uuid").GetString() == other.Uuid);
+        Assert.Contains(ranking, r => r.GetProperty("user").GetProperty("nickname").GetString() == "라이벌");
+    }
+}
