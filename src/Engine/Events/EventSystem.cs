@@ -119,6 +119,12 @@ public sealed class EventSystem : IFrameSystem
         _pointer.ScrollDelta = input.ScrollDelta;
         var target = _pointer.CurrentRaycast?.GameObject;
 
+        if (!input.Enabled)
+        {
+            // A modal moment took the pointer away: the press ends without a click or a drop.
+            if (_pressActive) Cancel();
+            return;
+        }
         if (input.GetPointerDown()) Press(target);
         UpdateHover(target);
         if (_pressActive)
@@ -186,6 +192,19 @@ public sealed class EventSystem : IFrameSystem
         p.RawPointerPress = null;
         p.PointerDrag = null;
         p.Dragging = false;
+        _pressActive = false;
+    }
+
+    private void Cancel()
+    {
+        var p = _pointer;
+        ExecuteEvents.Execute<IPointerUpHandler>(p.PointerPress, p, static (h, d) => h.OnPointerUp(d));
+        if (p.Dragging) ExecuteEvents.Execute<IEndDragHandler>(p.PointerDrag, p, static (h, d) => h.OnEndDrag(d));
+        p.PointerPress = null;
+        p.RawPointerPress = null;
+        p.PointerDrag = null;
+        p.Dragging = false;
+        p.EligibleForClick = false;
         _pressActive = false;
     }
 

@@ -126,4 +126,50 @@ public class PointerGestureTests
         scene.Host.DragAt(new Vector2(540, 960), new Vector2(2000, 0), frames: 3);
         Assert.Equal(10, slider.Value);
     }
+
+    [Fact]
+    public void Turning_input_off_mid_press_ends_it_without_a_click()
+    {
+        var (scene, log) = Setup();
+        using var _ = scene;
+        scene.Host.Press("Canvas/A");
+        scene.Host.Input.Enabled = false;
+        scene.Host.Release();
+        scene.Host.Input.Enabled = true;
+        scene.Host.Step();
+        Assert.Contains("A:up", log);
+        Assert.DoesNotContain("A:click", log);
+    }
+
+    [Fact]
+    public void Dropdown_opens_a_list_and_picking_an_item_sets_the_value()
+    {
+        using var scene = new UiTestScene();
+        var box = UiTestScene.ImageOf(scene.Root, "Choice", new(400, 80));
+        var dropdown = box.AddComponent<Dropdown>();
+        var caption = UiTestScene.Element(box.RectTransform, "Caption", new(380, 70)).GameObject.AddComponent<Engine.UI.Text>();
+        var template = UiTestScene.ImageOf(box.RectTransform, "Template", new(400, 300), new(0, -200)).RectTransform;
+        var item = UiTestScene.ImageOf(template, "Item", new(400, 80), new(0, 110));
+        UiTestScene.Element(item.RectTransform, "Item Label", new(380, 70)).GameObject.AddComponent<Engine.UI.Text>();
+        template.GameObject.SetActive(false);
+        dropdown.CaptionText = caption;
+        dropdown.Template = template;
+        dropdown.AddOptions(["Red", "Green", "Blue"]);
+        var picked = new List<int>();
+        dropdown.OnValueChanged.AddListener(picked.Add);
+        scene.Host.Step();
+
+        scene.Host.Click("Canvas/Choice");
+        Assert.True(dropdown.IsExpanded);
+        Assert.Contains("Blue", scene.Host.Rendered.Texts);
+        scene.Host.Click("Canvas/Dropdown List/Item 2: Blue");
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal([2], picked);
+        Assert.Equal("Blue", caption.Value);
+
+        scene.Host.Click("Canvas/Choice");
+        scene.Host.ClickAt(new Vector2(540, 1800));
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal([2], picked);
+    }
 }

@@ -143,6 +143,35 @@ public class TemplateLoaderTests
         Assert.True(slime.Transform.Find("Hit")!.GameObject.GetComponent<Engine.Physics.CircleCollider2D>()!.IsTrigger);
     }
 
+    [Fact]
+    public void A_copy_of_an_instance_keeps_its_settings_but_not_its_listeners()
+    {
+        using var host = new HeadlessHost();
+        var popup = Loader().Load(PopupReward, "UI_PopupReward.xml").Instantiate();
+        var original = popup.GetComponentInChildren<Button>()!;
+        var clicks = 0;
+        original.OnClick.AddListener(() => clicks++);
+        var copy = EngineObject.Instantiate(popup);
+        copy.Name = "Copy";
+        host.Step();
+
+        Describe(popup).Zip(Describe(copy)).ToList().ForEach(p => Assert.Equal(p.First, p.Second));
+        var copiedButton = copy.GetComponentInChildren<Button>()!;
+        Assert.Same(copiedButton.GetComponent<Image>(), copiedButton.TargetGraphic);
+        Assert.Equal(0, copiedButton.OnClick.ListenerCount);
+        host.Click("Copy/ConfirmButton");
+        Assert.Equal(0, clicks);
+    }
+
+    private static IEnumerable<string> Describe(GameObject root) =>
+        root.GetComponentsInChildren<Component>(includeInactive: true).Where(c => c.GameObject != root).Select(c => c switch
+        {
+            Engine.UI.Text t => $"{c.Name}:Text:{t.Value}:{t.FontSize}",
+            Image i => $"{c.Name}:Image:{i.Sprite?.Name}:{i.Type}:{i.Color}",
+            RectTransform r => $"{c.Name}:Rect:{r.AnchorMin}:{r.AnchorMax}:{r.SizeDelta}:{r.AnchoredPosition}",
+            _ => $"{c.Name}:{c.GetType().Name}",
+        });
+
     [Theory]
     [InlineData("<Widget name=\"A\"/>", 1, null, "unknown element <Widget>")]
     [InlineData("<Object name=\"A\">\n  <Image color=\"#FFF\"/>\n</Object>", 2, "name", "needs a name")]
