@@ -48,7 +48,8 @@ public static class Program
             try
             {
                 using var server = GameServerConnection.Open(options);
-                void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, server.Address);
+                var settings = Startup.SettingsFor(options, server.Address);
+                void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);
                 if (options.Headless) HeadlessRun.Run(options, Start, stop.Token);
                 else WindowedRun.Run(options, Start, stop.Token);
             }

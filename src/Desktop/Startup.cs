@@ -1,19 +1,23 @@
-using Hatchery.Desktop.Title;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
 
 namespace Hatchery.Desktop;
 
-/// <summary>
-/// What a new engine host starts with, windowed or headless: the scenes it knows and the first
-/// one it loads. The title placeholder stands here until the game registers its own start-up scene.
-/// </summary>
+/// <summary>What a new engine host starts with, windowed or headless: the game, against the chosen server, with its cache in the data folder.</summary>
 internal static class Startup
 {
-    public static void Configure(EngineHost host, Uri server)
+    public const string ContentCacheFolder = "content-cache";
+
+    public static StartupSettings SettingsFor(DesktopOptions options, Uri server) => new()
     {
-        Log.Info("Desktop", $"Game server: {server}");
-        host.Scenes.Register(TitlePlaceholderScene.Name, () => new TitlePlaceholderScene());
-        host.Scenes.Load(TitlePlaceholderScene.Name);
+        Server = server,
+        ContentCache = Path.Combine(options.DataDir, ContentCacheFolder),
+        LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
+    };
+
+    public static void Configure(EngineHost host, StartupSettings settings)
+    {
+        Log.Info("Desktop", $"Game server: {settings.Server}");
+        GameStartup.Start(host, settings);
     }
 }

@@ -1,9 +1,12 @@
 namespace Hatchery;
 
-/// <summary>Ads. Minimal until ads are built: the banner is only recorded as shown or closed.</summary>
+/// <summary>Ads. Minimal until ads are built: no ad networks to wait for, and the banner is only recorded as shown or closed.</summary>
 public sealed class AdsManager
 {
     public bool IsBannerShown { get; private set; }
+
+    /// <summary>Calls back at once: no network to initialise.</summary>
+    public void Init(Action? callback) => callback?.Invoke();
 
     public void ShowBanner() => IsBannerShown = true;
 

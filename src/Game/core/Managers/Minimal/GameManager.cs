@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Hatchery;
 
 /// <summary>
-/// The game-state holder. Minimal until the game state is built: the server clock offset and the
-/// saved settings with their change event, which sound and localization follow.
+/// The game-state holder. Minimal until the game state is built: the server clock offset, the
+/// saved settings with their change event, which sound and localization follow, and the nests;
+/// the fetches of the start-up answer at once without a request.
 /// </summary>
 public sealed class GameManager
 {
@@ -29,6 +30,9 @@ public sealed class GameManager
 
     /// <summary>Server time minus the device's local time when the server time was last reported.</summary>
     public TimeSpan ServerTimeDiff { get; set; } = TimeSpan.Zero;
+
+    /// <summary>The player's nests by id.</summary>
+    public Dictionary<int, Data.SlimeNest> SlimeNests { get; set; } = new();
 
     public DateTime ServerTime
     {
@@ -101,4 +105,15 @@ public sealed class GameManager
             return null;
         }
     }
+
+    public void GetSlimeYard(Action? callback, bool onlyUpdateNest) => callback?.Invoke();
+    public void GetAllSlimeList(Action? success) => success?.Invoke();
+    public void PostSlimeInit(Action? onSuccess) => onSuccess?.Invoke();
+    public void GetSlimeAlchemy(Action? callback) => callback?.Invoke();
+    public void GetExploration(Action? callback) => callback?.Invoke();
+    public void GetKitchenStatus(Action? callback) => callback?.Invoke();
+    public void GetDailyAd(Action? onSuccess) => onSuccess?.Invoke();
+    public void GetCollectionParts() { }
+    public void GetSeasonEggdrawInfo() { }
+    public void GetEventList(Action? onSuccess, Action? onFailed) => onSuccess?.Invoke();
 }

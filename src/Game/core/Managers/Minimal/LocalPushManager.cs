@@ -1,7 +1,11 @@
 namespace Hatchery;
 
-/// <summary>Local notifications. Minimal until they are built.</summary>
+/// <summary>Local notifications. Minimal until they are built: nothing is scheduled.</summary>
 public sealed class LocalPushManager
 {
     public void Init() { }
+
+    public void ScheduleAppOpen() { }
+
+    public void ReScheduleAllLocalPush() { }
 }

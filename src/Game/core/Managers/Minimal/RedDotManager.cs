@@ -1,6 +1,6 @@
 namespace Hatchery;
 
-/// <summary>Red-dot badges. Minimal until they are built: one flag per status.</summary>
+/// <summary>Red-dot badges. Minimal until they are built: one flag per status, none raised.</summary>
 public sealed class RedDotManager
 {
     public Dictionary<Define.RedDotStatus, bool> RedDotStatus { get; } = new();
@@ -10,4 +10,12 @@ public sealed class RedDotManager
     {
         foreach (var status in Enum.GetValues<Define.RedDotStatus>()) RedDotStatus[status] = false;
     }
+
+    public void UpdateMainCollection(Action? onDone) => onDone?.Invoke();
+
+    public void UpdateMainMail() { }
+
+    public void UpdateMainQuest(bool isCheck) { }
+
+    public void CheckMainStore() { }
 }

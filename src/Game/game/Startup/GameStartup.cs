@@ -1,0 +1,45 @@
+using Hatchery.Engine.Content;
+using Hatchery.Services;
+
+namespace Hatchery;
+
+/// <summary>
+/// Puts the game on an engine host: the content service over the client cache and the content
+/// host, the string tables, the packet manager for the game server, and the scenes, then opens
+/// the entry scene. The window, the headless program and the tests all start the game here.
+/// </summary>
+public static class GameStartup
+{
+    public const string EntryScene = PatchScene.SceneName;
+
+    public static void Configure(EngineHost host, StartupSettings settings)
+    {
+        host.MakeCurrent();
+        host.Services.Register(settings);
+        host.Services.Register(new ContentService(host, new ContentServiceOptions
+        {
+            CacheRoot = settings.ContentCache,
+            RemoteBaseUrl = settings.Server,
+        }));
+        host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder)));
+        var origin = settings.Server.GetLeftPart(UriPartial.Authority);
+        host.Services.Register(new PacketManager(host, new GamePacketContext(host),
+            new PacketManagerSettings { ReleaseUrl = origin, DevUrl = origin }));
+        RegisterScenes(host);
+    }
+
+    public static void RegisterScenes(EngineHost host)
+    {
+        host.Scenes.Register(PatchScene.SceneName, () => new StartupScene<PatchScene>());
+        host.Scenes.Register(FirstInitializer.SceneName, () => new StartupScene<FirstInitializer>());
+        host.Scenes.Register(GameInitializer.SceneName, () => new StartupScene<GameInitializer>());
+        host.Scenes.Register(HomePlaceholderScene.SceneName, () => new HomePlaceholderScene());
+    }
+
+    /// <summary>Configures the host and opens the entry scene.</summary>
+    public static void Start(EngineHost host, StartupSettings settings)
+    {
+        Configure(host, settings);
+        host.Scenes.Load(EntryScene);
+    }
+}

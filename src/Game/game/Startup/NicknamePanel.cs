@@ -1,0 +1,64 @@
+using System.Globalization;
+using Hatchery.Engine.UI;
+
+namespace Hatchery;
+
+/// <summary>
+/// The plain nickname entry hosted in the start-up notice: a text box and a confirm button that
+/// is enabled only for 2 to 5 characters, and a line for the answer of the last try.
+/// </summary>
+public sealed class NicknamePanel : Behaviour
+{
+    public const int MinLength = 2;
+    public const int MaxLength = 5;
+    public const string FieldName = "NicknameInput";
+    public const string ConfirmName = "ConfirmButton";
+
+    private InputField _input = null!;
+    private Button _confirm = null!;
+    private Text _hint = null!;
+
+    public InputField Field => _input;
+    public Button Confirm => _confirm;
+    public string Hint => _hint.Value;
+
+    /// <summary>The panel on the notice's panel; <paramref name="onConfirm"/> gets the entered text.</summary>
+    public static NicknamePanel Create(StartupNotice notice, Action<string> onConfirm)
+    {
+        var rect = StartupUi.Cover(notice.Panel, "UI_PanelNickname");
+        var panel = rect.GameObject.AddComponent<NicknamePanel>();
+        panel.Build(onConfirm);
+        return panel;
+    }
+
+    /// <summary>Whether a nickname of this text can be confirmed: 2 to 5 characters as the player sees them.</summary>
+    public static bool IsAcceptable(string text)
+    {
+        var length = new StringInfo(text.Trim()).LengthInTextElements;
+        return length is >= MinLength and <= MaxLength;
+    }
+
+    private void Build(Action<string> onConfirm)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var field = StartupUi.Element(GameObject.RectTransform!, FieldName, centre, new Vector2(0, 20), new Vector2(700, 120));
+        StartupUi.Box(field, Color.White);
+        var text = StartupUi.Label(field, "Text", "", centre, Vector2.Zero, new Vector2(660, 110), 50, StartupUi.Ink);
+        var placeholder = StartupUi.Label(field, "Placeholder", "2~5글자", centre, Vector2.Zero, new Vector2(660, 110), 46, StartupUi.Calm);
+        _input = field.GameObject.AddComponent<InputField>();
+        _input.TextComponent = text;
+        _input.Placeholder = placeholder;
+        _input.CharacterLimit = MaxLength * 2;
+        _hint = StartupUi.Label(GameObject.RectTransform!, "Hint", "", centre, new Vector2(0, -100), new Vector2(800, 70), 36, StartupUi.Accent);
+        _confirm = StartupUi.Button(GameObject.RectTransform!, ConfirmName, "확인", new Vector2(0.5f, 0f), new Vector2(0, 120),
+            new Vector2(480, 130), StartupUi.Accent);
+        _confirm.OnClick.AddListener(() =>
+        {
+            if (IsAcceptable(_input.Value)) onConfirm(_input.Value.Trim());
+        });
+        _input.OnValueChanged.AddListener(value => _confirm.Interactable = IsAcceptable(value));
+        _confirm.Interactable = false;
+    }
+
+    public void ShowHint(string text) => _hint.Value = text;
+}

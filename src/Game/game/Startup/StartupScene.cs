@@ -1,0 +1,11 @@
+namespace Hatchery;
+
+/// <summary>A start-up scene: the start-up screen with its controller on the screen's canvas.</summary>
+public sealed class StartupScene<TController> : Scene where TController : StartupController, new()
+{
+    protected override void Build(EngineHost host)
+    {
+        var screen = StartupScreen.Build();
+        screen.Canvas.GameObject.AddComponent<TController>().Screen = screen;
+    }
+}

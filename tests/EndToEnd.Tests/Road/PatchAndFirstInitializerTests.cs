@@ -1,0 +1,104 @@
+using Hatchery.Engine.Content;
+
+namespace Hatchery.EndToEnd.Tests.Road;
+
+[Collection(RoadCollection.Name)]
+public sealed class PatchAndFirstInitializerTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("hatchery-road-").FullName;
+
+    [Fact]
+    public void A_fresh_folder_downloads_the_labels_after_consent_and_runs_the_first_initializer_to_half_way()
+    {
+        using var rig = new RoadRig(_dataDir);
+
+        rig.RunUntilNotice("업데이트");
+        var size = rig.Controller<PatchScene>()!.Patcher!.TotalSize;
+        Assert.True(size > 0);
+        Assert.Contains(Utils.FormatBytes(size) + "가 필요합니다", rig.Notice!.Message);
+        Assert.False(rig.Controller<PatchScene>()!.Screen.Bar.GameObject.ActiveSelf);
+
+        rig.ClickNotice("AcceptButton");
+        Assert.False(rig.Notice!.IsShown);
+        var barValues = new List<float>();
+        rig.RunUntil(() =>
+        {
+            if (rig.Controller<PatchScene>()?.Screen.Bar is { GameObject.ActiveSelf: true } bar) barValues.Add(bar.Value);
+            return rig.Scene == GameInitializer.SceneName;
+        }, "the game initializer");
+
+        Assert.NotEmpty(barValues);
+        Assert.Equal(barValues.Order(), barValues);
+
+        var content = rig.Host.Services.Get<ContentService>();
+        foreach (var label in new[] { "slime", "global", "static" })
+        {
+            var left = content.GetDownloadSize([label]);
+            rig.RunUntil(() => left.IsDone, "the size of " + label);
+            Assert.Equal(0, left.Result);
+        }
+        var steps = rig.Lines.Where(l => l.StartsWith("[FirstInitializer]") && l.EndsWith("action is done")).ToList();
+        Assert.Equal(Enumerable.Range(0, 21).Select(i => $"[FirstInitializer] {i} action is done"), steps);
+        Assert.NotNull(Managers.StaticData.Parts);
+    }
+
+    [Fact]
+    public void A_second_start_finds_the_content_cached_and_asks_nothing()
+    {
+        using (var first = new RoadRig(_dataDir))
+        {
+            first.RunUntilNotice("업데이트");
+            first.ClickNotice("AcceptButton");
+            first.RunUntilScene(FirstInitializer.SceneName);
+        }
+        using var again = new RoadRig(_dataDir);
+
+        again.RunUntilScene(FirstInitializer.SceneName);
+
+        Assert.Contains("[PatchSystem] OnCheckDownloadSize : static / 2 / 0", again.Lines);
+    }
+
+    [Fact]
+    public void With_the_server_down_on_a_fresh_folder_the_patch_scene_offers_a_retry_that_works_once_it_is_back()
+    {
+        Uri address;
+        using (var probe = new RoadRig(_dataDir)) address = probe.ServerAddress;
+        File.Delete(Path.Combine(_dataDir, "server.db"));
+        using var rig = new RoadRig(_dataDir, startServer: false, serverAddress: address);
+
+        rig.RunUntilNotice("연결 오류");
+        Assert.Equal(PatchScene.NoConnectionText, rig.Notice!.Message);
+        rig.StartServer(address);
+        rig.ClickNotice("RetryButton");
+
+        rig.RunUntilNotice("업데이트");
+    }
+
+    [Theory]
+    [InlineData(1, 21, "2%")]
+    [InlineData(3, 21, "7%")]
+    [InlineData(20, 21, "48%")]
+    [InlineData(21, 21, "50%")]
+    public void First_initializer_texts_round_halves_to_even(int index, int total, string text) =>
+        Assert.Equal(text, StartupProgress.FirstInitializerText(index, total));
+
+    [Theory]
+    [InlineData(1, 30, "53%")]
+    [InlineData(27, 30, "97%")]
+    [InlineData(28, 30, "98%")]
+    [InlineData(29, 30, "100%")]
+    public void Game_initializer_texts_run_one_step_ahead(int index, int total, string text) =>
+        Assert.Equal(text, StartupProgress.GameInitializerText(index, total));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The server's database may still be closing; a temporary folder left behind is harmless.
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Logging;
+using Hatchery.Engine.UI;
+using Hatchery.Server.Hosting;
+
+namespace Hatchery.EndToEnd.Tests.Road;
+
+/// <summary>
+/// The start-up road on a headless host against the real local server, with its database and the
+/// client's cache in one data folder that a second rig can start from again.
+/// </summary>
+public sealed class RoadRig : IDisposable
+{
+    public const string NoticePath = StartupScreen.NoticeName + "/Panel";
+
+    private readonly LineSink _lines = new();
+    private GameServerHost? _server;
+
+    public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null)
+    {
+        DataDir = dataDir;
+        Log.AddSink(_lines);
+        if (startServer) StartServer(serverAddress);
+        Host = new HeadlessHost(Path.Combine(dataDir, "client"));
+        Host.MakeCurrent();
+        ServerAddress = serverAddress ?? _server!.BaseAddress;
+        GameStartup.Start(Host, new StartupSettings
+        {
+            Server = ServerAddress,
+            ContentCache = Path.Combine(dataDir, "content-cache"),
+            LocaleFolder = Path.Combine(dataDir, "no-locale"),
+        });
+    }
+
+    public string DataDir { get; }
+    public Uri ServerAddress { get; }
+    public HeadlessHost Host { get; }
+    public IReadOnlyList<string> Lines => _lines.Lines;
+    public string Scene => Host.Scenes.ActiveSceneName;
+    public StartupNotice? Notice => Controller<StartupController>()?.Screen.Notice;
+    public T? Controller<T>() where T : StartupController =>
+        Engine.Objects.GameObject.Find(StartupScreen.CanvasName)?.GetComponent<T>();
+
+    public void StartServer(Uri? address = null)
+    {
+        _server = GameServerHost.StartAsync(new ServerOptions
+        {
+            Urls = address?.GetLeftPart(UriPartial.Authority) ?? "http://127.0.0.1:0",
+            DbPath = Path.Combine(DataDir, "server.db"),
+        }).GetAwaiter().GetResult();
+    }
+
+    public void StopServer()
+    {
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server = null;
+    }
+
+    /// <summary>Steps frames, letting the server and the file system answer in real time, until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition, string what, double realSeconds = 20)
+    {
+        var until = DateTime.UtcNow.AddSeconds(realSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until)
+                throw new TimeoutException($"Waited in vain for {what}; scene {Scene}, notice '{Notice?.Message}'. Last lines:\n"
+                    + string.Join("\n", Lines.TakeLast(15)));
+            Host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void RunUntilScene(string scene) => RunUntil(() => Scene == scene, $"the scene {scene}");
+
+    public void RunUntilNotice(string title) => RunUntil(() => Notice is { IsShown: true } n && n.Title == title, $"the notice '{title}'");
+
+    public void Click(string path) => Host.Click(path);
+
+    public void ClickNotice(string button) => Click(NoticePath + "/" + button);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        StopServer();
+        Log.RemoveSink(_lines);
+    }
+
+    private sealed class LineSink : ILogSink
+    {
+        private readonly List<string> _lines = new();
+
+        public IReadOnlyList<string> Lines
+        {
+            get { lock (_lines) return _lines.ToList(); }
+        }
+
+        public void Write(LogLevel level, string tag, string message)
+        {
+            lock (_lines) _lines.Add(Log.Format(tag, message));
+        }
+    }
+}
