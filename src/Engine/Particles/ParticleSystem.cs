@@ -6,9 +6,11 @@ using Hatchery.Engine.Timing;
 namespace Hatchery.Engine.Particles;
 
 /// <summary>
-/// Emits particles from its object at a rate and in bursts, each with a lifetime, speed, size and
+/// Emits particles from its object at a rate and in a burst, each with a lifetime, speed, size and
 /// colour, pulled by gravity, with colour and size changing over its life. Emits in cycles of
-/// <see cref="Duration"/> seconds, again and again when looping. Advanced in the animation phase.
+/// <see cref="Duration"/> seconds, again and again when looping. Ranges are (min, max), drawn
+/// evenly for each particle. Every setting is a plain value, so templates can declare effects.
+/// Advanced in the animation phase.
 /// </summary>
 public sealed class ParticleSystem : Renderer, IAnimated
 {
@@ -17,32 +19,37 @@ public sealed class ParticleSystem : Renderer, IAnimated
     private int[] _indices = [];
     private Texture? _white;
     private float _emitDebt;
-    private int _nextBurst;
+    private bool _burstDone;
 
     public float Duration { get; set; } = 5f;
     public bool Looping { get; set; } = true;
     public bool PlayOnAwake { get; set; } = true;
-    public MinMax StartLifetime { get; set; } = 1f;
-    /// <summary>World units a second.</summary>
-    public MinMax StartSpeed { get; set; } = 1f;
-    /// <summary>Width and height of a particle in world units.</summary>
-    public MinMax StartSize { get; set; } = 0.1f;
+    /// <summary>Seconds, (min, max).</summary>
+    public Vector2 StartLifetime { get; set; } = new(1f, 1f);
+    /// <summary>World units a second, (min, max).</summary>
+    public Vector2 StartSpeed { get; set; } = new(1f, 1f);
+    /// <summary>Width and height of a particle in world units, (min, max).</summary>
+    public Vector2 StartSize { get; set; } = new(0.1f, 0.1f);
     public Color StartColor { get; set; } = Color.White;
     /// <summary>Acceleration in world units a second squared (negative y falls).</summary>
     public Vector2 Gravity { get; set; }
     /// <summary>Particles a second.</summary>
     public float EmissionRate { get; set; } = 10f;
-    public List<ParticleBurst> Bursts { get; set; } = new();
+    /// <summary>Particles emitted at once, <see cref="BurstTime"/> seconds into each cycle.</summary>
+    public int BurstCount { get; set; }
+    public float BurstTime { get; set; }
     /// <summary>The direction particles leave in, in the object's space.</summary>
     public Vector2 Direction { get; set; } = Vector2.UnitY;
     /// <summary>Degrees either side of <see cref="Direction"/>; 180 sends particles every way.</summary>
     public float SpreadAngle { get; set; } = 25f;
     /// <summary>Particles start within this distance of the object.</summary>
     public float ShapeRadius { get; set; }
-    /// <summary>Multiplies <see cref="StartColor"/> from the first colour at birth to the second at death.</summary>
-    public (Color Birth, Color Death) ColorOverLifetime { get; set; } = (Color.White, Color.White);
-    /// <summary>Multiplies the start size from the first value at birth to the second at death.</summary>
-    public (float Birth, float Death) SizeOverLifetime { get; set; } = (1f, 1f);
+    /// <summary>Multiplies <see cref="StartColor"/> at birth, changing to <see cref="DeathColor"/> over the particle's life.</summary>
+    public Color BirthColor { get; set; } = Color.White;
+    public Color DeathColor { get; set; } = Color.White;
+    /// <summary>Multiplies the start size at birth, changing to <see cref="DeathSize"/> over the particle's life.</summary>
+    public float BirthSize { get; set; } = 1f;
+    public float DeathSize { get; set; } = 1f;
     public int MaxParticles { get; set; } = 1000;
     /// <summary>Particles move with the object when true; once emitted they stay where they are in the world when false.</summary>
     public bool SimulateInLocalSpace { get; set; }
@@ -64,7 +71,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
         IsPlaying = true;
         CycleTime = 0;
         _emitDebt = 0;
-        _nextBurst = 0;
+        _burstDone = false;
     }
 
     /// <summary>Stops emitting; live particles finish their lives unless <paramref name="clear"/>.</summary>
@@ -125,7 +132,11 @@ public sealed class ParticleSystem : Renderer, IAnimated
             var due = (int)_emitDebt;
             _emitDebt -= due;
             Emit(due);
-            for (; _nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= cycleEnd; _nextBurst++) Emit(Bursts[_nextBurst].Count);
+            if (!_burstDone && BurstCount > 0 && BurstTime <= cycleEnd)
+            {
+                _burstDone = true;
+                Emit(BurstCount);
+            }
             if (end < Duration)
             {
                 CycleTime = end;
@@ -139,7 +150,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
             }
             end -= Duration;
             CycleTime = 0;
-            _nextBurst = 0;
+            _burstDone = false;
             if (Duration <= 0) return;
         }
     }
@@ -150,7 +161,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
         var angle = baseAngle + (float)(random.NextDouble() * 2 - 1) * SpreadAngle * MathF.PI / 180f;
         var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var offset = ShapeRadius > 0 ? direction * ShapeRadius * MathF.Sqrt((float)random.NextDouble()) : Vector2.Zero;
-        var speed = StartSpeed.Pick(random);
+        var speed = Pick(StartSpeed, random);
         var velocity = direction * speed;
         if (!SimulateInLocalSpace)
         {
@@ -160,7 +171,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
             var worldDirection = Vector2.TransformNormal(direction, m);
             velocity = worldDirection.LengthSquared() > 0 ? Vector2.Normalize(worldDirection) * speed : Vector2.Zero;
         }
-        return new Particle { Position = offset, Velocity = velocity, Lifetime = StartLifetime.Pick(random), Size = StartSize.Pick(random) };
+        return new Particle { Position = offset, Velocity = velocity, Lifetime = Pick(StartLifetime, random), Size = Pick(StartSize, random) };
     }
 
     protected internal override void Draw(IRenderer renderer, Matrix4x4 worldToScreen)
@@ -179,8 +190,8 @@ public sealed class ParticleSystem : Renderer, IAnimated
         {
             var p = _particles[i];
             var t = p.NormalizedAge;
-            var color = StartColor * Color.Lerp(ColorOverLifetime.Birth, ColorOverLifetime.Death, t);
-            var half = p.Size * (SizeOverLifetime.Birth + (SizeOverLifetime.Death - SizeOverLifetime.Birth) * t) / 2f;
+            var color = StartColor * Color.Lerp(BirthColor, DeathColor, t);
+            var half = p.Size * (BirthSize + (DeathSize - BirthSize) * t) / 2f;
             var v = i * 4;
             _vertices[v] = new Vertex(Project(p.Position + new Vector2(-half, half), toScreen), uv0, color);
             _vertices[v + 1] = new Vertex(Project(p.Position + new Vector2(half, half), toScreen), new Vector2(uv1.X, uv0.Y), color);
@@ -191,6 +202,9 @@ public sealed class ParticleSystem : Renderer, IAnimated
         }
         renderer.DrawMesh(texture, _vertices.AsSpan(0, count * 4), _indices.AsSpan(0, count * 6));
     }
+
+    private static float Pick(Vector2 range, Random random) =>
+        range.X == range.Y ? range.X : range.X + (float)random.NextDouble() * (range.Y - range.X);
 
     private static Vector2 Project(Vector2 p, Matrix4x4 m)
     {

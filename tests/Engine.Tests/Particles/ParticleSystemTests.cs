@@ -22,8 +22,8 @@ public class ParticleSystemTests
         using var host = new HeadlessHost();
         var ps = NewSystem(host);
         ps.EmissionRate = 10;
-        ps.Bursts = [new ParticleBurst(0.5f, 20)];
-        ps.StartLifetime = 0.75f;
+        (ps.BurstTime, ps.BurstCount) = (0.5f, 20);
+        ps.StartLifetime = new Vector2(0.75f, 0.75f);
         ps.Duration = 1;
         ps.Looping = false;
         ps.Play();
@@ -44,8 +44,8 @@ public class ParticleSystemTests
         using var host = new HeadlessHost();
         var ps = NewSystem(host);
         ps.EmissionRate = 0;
-        ps.Bursts = [new ParticleBurst(0f, 3)];
-        ps.StartLifetime = 10;
+        ps.BurstCount = 3;
+        ps.StartLifetime = new Vector2(10, 10);
         ps.Duration = 0.5f;
         ps.Play();
         host.Step(61);
@@ -65,13 +65,13 @@ public class ParticleSystemTests
         cam.OrthographicSize = 5;
         var ps = NewSystem(host);
         ps.Transform.Position = new Vector3(1, 0, 0);
-        ps.StartSpeed = 2;
+        ps.StartSpeed = new Vector2(2, 2);
         ps.SpreadAngle = 0;
         ps.Gravity = new Vector2(0, -4);
-        ps.StartLifetime = 2;
-        ps.StartSize = 1;
-        ps.ColorOverLifetime = (Color.White, Color.Clear);
-        ps.SizeOverLifetime = (1, 0);
+        ps.StartLifetime = new Vector2(2, 2);
+        ps.StartSize = Vector2.One;
+        ps.DeathColor = Color.Clear;
+        ps.DeathSize = 0;
         ps.Emit(1);
 
         host.Step(60);
