@@ -27,6 +27,19 @@ public class JsonStringTableLoaderTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_form_gives_the_tables_under_tables_and_assets()
+    {
+        File.WriteAllText(Path.Combine(_folder, "en-US.json"), """
+            { "locale": "en-US", "tables": { "UITable": { "확인": "OK" }, "PopupHeader": { "상점": "Store" } },
+              "assets": { "AssetTable": { "ruby": "StoreItems/en-US/ruby.png" } } }
+            """);
+        var tables = new JsonStringTableLoader(_folder).Load("en-US");
+        Assert.Equal(["UITable", "PopupHeader"], tables.Strings.Select(t => t.Key));
+        Assert.Equal("Store", tables.Strings[1].Value["상점"]);
+        Assert.Equal("StoreItems/en-US/ruby.png", tables.Assets["AssetTable"]["ruby"]);
+    }
+
+    [Fact]
     public void An_unreadable_file_gives_no_tables()
     {
         File.WriteAllText(Path.Combine(_folder, "ko-KR.json"), "{ not json");

@@ -30,7 +30,7 @@ public sealed class JsonStringTableLoader : IStringTableLoader
         try
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_folder, locale + ".json")));
-            foreach (var table in doc.RootElement.EnumerateObject())
+            foreach (var table in TablesOf(doc.RootElement))
             {
                 if (table.Value.ValueKind != JsonValueKind.Object) continue;
                 var entries = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -47,5 +47,22 @@ public sealed class JsonStringTableLoader : IStringTableLoader
             Log.Error(Tag, $"The string tables of {locale} could not be read: {e.Message}");
         }
         return tables;
+    }
+
+    /// <summary>
+    /// The tables of a locale file: those under "tables" and "assets" in the shipped files, or the
+    /// root's own members in the flat form.
+    /// </summary>
+    private static IEnumerable<JsonProperty> TablesOf(JsonElement root)
+    {
+        var shipped = false;
+        foreach (var group in new[] { "tables", "assets" })
+        {
+            if (!root.TryGetProperty(group, out var tables) || tables.ValueKind != JsonValueKind.Object) continue;
+            shipped = true;
+            foreach (var table in tables.EnumerateObject()) yield return table;
+        }
+        if (shipped) yield break;
+        foreach (var table in root.EnumerateObject()) yield return table;
     }
 }
