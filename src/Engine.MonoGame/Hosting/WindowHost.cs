@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
 using Hatchery.Engine.MonoGame.Rendering;
@@ -10,6 +11,8 @@ namespace Hatchery.Engine.MonoGame.Hosting;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
+    private static int _eglPinned;
+
     private readonly WindowHostOptions _options;
     private readonly FontLibrary _fonts;
     private WindowGame? _game;
@@ -33,7 +36,11 @@ public sealed class WindowHost : IDisposable
     public void Run(Action<EngineHost> start)
     {
         if (_game != null) throw new InvalidOperationException("The window is already running.");
-        if (_options.Offscreen) NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+        if (_options.Offscreen)
+        {
+            NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+            KeepEglLoaded();
+        }
         _game = new WindowGame(_options, _fonts, start);
         _game.FrameDrawn += frame => FrameDrawn?.Invoke(frame);
         Log.Info("Window", _options.Offscreen ? "Drawing offscreen" : $"Opening a {_options.Width}x{_options.Height} window");
@@ -54,9 +61,20 @@ public sealed class WindowHost : IDisposable
     /// <summary>Closes the window after the current frame.</summary>
     public void Close() => _game?.Exit();
 
+    /// <summary>
+    /// SDL unloads EGL when a window closes, and Mesa's EGL, loaded again for the next window in the
+    /// same process, can crash. Holding our own reference keeps it loaded for the life of the process.
+    /// </summary>
+    private static void KeepEglLoaded()
+    {
+        if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _eglPinned, 1) == 0)
+            NativeLibrary.TryLoad("libEGL.so.1", out _);
+    }
+
     public void Dispose()
     {
-        _game?.Dispose();
+        // The fonts' glyph atlases are textures of the game's device: they go first.
         _fonts.Dispose();
+        _game?.Dispose();
     }
 }

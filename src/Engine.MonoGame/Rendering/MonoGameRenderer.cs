@@ -19,15 +19,15 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         new(-1, 0), new(-0.7071f, -0.7071f), new(0, -1), new(0.7071f, -0.7071f),
     ];
 
-    private static readonly RasterizerState Unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
-    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-
     private readonly GraphicsDevice _device;
     private readonly FontLibrary _fonts;
     private readonly MeshBatch _batch;
     private readonly BatchedTextRenderer _text;
     private readonly GpuTextures _textures;
     private readonly Stack<Objects.Rect> _scissors = new();
+    // States bind to one device, so each renderer has its own.
+    private readonly RasterizerState _unclipped = new() { CullMode = CullMode.None, ScissorTestEnable = false };
+    private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private RenderTarget2D? _gameArea;
     private int _targetWidth;
     private int _targetHeight;
@@ -123,14 +123,14 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _batch.Flush();
         DrawCallsLastFrame = _batch.DrawCalls;
         _device.SetRenderTarget(null);
-        _device.RasterizerState = Unclipped;
+        _device.RasterizerState = _unclipped;
     }
 
     private void ApplyScissor()
     {
         if (!_scissors.TryPeek(out var clip))
         {
-            _device.RasterizerState = Unclipped;
+            _device.RasterizerState = _unclipped;
             return;
         }
         var left = Math.Clamp((int)MathF.Floor(clip.X), 0, _targetWidth);
@@ -138,12 +138,14 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var right = Math.Clamp((int)MathF.Ceiling(clip.XMax), left, _targetWidth);
         var bottom = Math.Clamp((int)MathF.Ceiling(clip.YMax), top, _targetHeight);
         _device.ScissorRectangle = new XnaRectangle(left, top, right - left, bottom - top);
-        _device.RasterizerState = Clipped;
+        _device.RasterizerState = _clipped;
     }
 
     public void Dispose()
     {
         _gameArea?.Dispose();
+        _unclipped.Dispose();
+        _clipped.Dispose();
         _batch.Dispose();
         _textures.Dispose();
     }
