@@ -89,6 +89,7 @@ public partial class StringTableTests
         {
             Assert.Contains(goods.GetProperty("code").GetString()!, assets.Keys);
         }
-        Assert.All(assets.Values, address => Assert.True(ContentFolder.Exists("slime", address), "missing " + address));
+        var labels = new[] { "global", "slime", "store" };
+        Assert.All(assets.Values, address => Assert.True(labels.Any(l => ContentFolder.Exists(l, address)), "missing " + address));
     }
 }

@@ -23,6 +23,7 @@ public static class GeneratorCommand
         new UiKitGenerator(),
         new PatchSpriteGenerator(),
         new SceneGenerator(),
+        new InfoArt(),
         new SoundGenerator(),
         new LocaleGenerator(),
     ];

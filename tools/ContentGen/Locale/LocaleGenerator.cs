@@ -48,6 +48,10 @@ public sealed class LocaleGenerator : IGenerator
         {
             assets[code] = PatchSpriteGenerator.ItemIcon(code);
         }
+        foreach (var (goods, amount, _) in InfoArt.StoreGoods)
+        {
+            assets[$"{goods}_{amount}"] = InfoArt.StoreGoodsPicture(goods, amount);
+        }
         var root = new JsonObject
         {
             ["locale"] = locale,

@@ -17,6 +17,8 @@ public static class UiSheets
         Folder(contentRoot, "slime", "PatchSprites/Collections", reviewDir, "collections.png", font, 220);
         Folder(contentRoot, "global", "Backgrounds", reviewDir, "backgrounds.png", font, 480);
         Folder(contentRoot, "global", "World", reviewDir, "world.png", font, 200);
+        Folder(contentRoot, "global", "InfoItems", reviewDir, "info_items.png", font, 420);
+        Folder(contentRoot, "store", "StoreItems", reviewDir, "store_items.png", font, 420);
         Mock(contentRoot, reviewDir, font);
     }
 
