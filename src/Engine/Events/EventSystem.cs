@@ -19,6 +19,7 @@ public sealed class EventSystem : IFrameSystem
     private readonly PointerEventData _pointer = new();
     private readonly List<RaycastResult> _hits = new();
     private readonly List<GameObject> _chain = new();
+    private readonly List<RaycastHit2D> _worldHits = new();
     private bool _pressActive;
 
     internal EventSystem(EngineHost host)
@@ -79,20 +80,29 @@ public sealed class EventSystem : IFrameSystem
     {
         if (Camera.Main(_host) is not { } camera || _host.Physics2D.Colliders.Count == 0) return;
         var ray = camera.ScreenPointToRay(screenPoint);
-        var hits = _host.Physics2D.GetRayIntersectionAll(ray, camera.FarClipPlane, WorldLayerMask & camera.CullingMask);
-        foreach (var h in SortForDrawing(hits)) results.Add(new RaycastResult(h.GameObject, null, h.Collider, h.Point));
+        _host.Physics2D.GetRayIntersectionAll(ray, _worldHits, camera.FarClipPlane, WorldLayerMask & camera.CullingMask);
+        var first = results.Count;
+        foreach (var h in _worldHits)
+        {
+            // Front first: by the sorting of the object's renderer, then nearest (the hits come nearest first).
+            var result = new RaycastResult(h.GameObject, null, h.Collider, h.Point);
+            var at = results.Count;
+            while (at > first && DrawsBehind(results[at - 1].GameObject, h.GameObject)) at--;
+            results.Insert(at, result);
+        }
     }
 
-    /// <summary>World hits front first: by the sorting of the object's renderer, then nearest.</summary>
-    private IEnumerable<RaycastHit2D> SortForDrawing(List<RaycastHit2D> hits)
+    /// <summary>Whether <paramref name="a"/> is drawn behind <paramref name="b"/> by their renderers' sorting.</summary>
+    private bool DrawsBehind(GameObject a, GameObject b)
     {
+        var ra = a.GetComponent<Renderer>();
+        var rb = b.GetComponent<Renderer>();
+        if (rb == null) return false;
+        if (ra == null) return true;
         var layers = _host.SortingLayers;
-        return hits
-            .Select(h => (h, r: h.GameObject.GetComponent<Renderer>()))
-            .OrderByDescending(x => x.r == null ? int.MinValue : layers.IndexOf(x.r.SortingLayerName))
-            .ThenByDescending(x => x.r?.SortingOrder ?? int.MinValue)
-            .ThenBy(x => x.h.Distance)
-            .Select(x => x.h);
+        var la = layers.IndexOf(ra.SortingLayerName);
+        var lb = layers.IndexOf(rb.SortingLayerName);
+        return la != lb ? la < lb : ra.SortingOrder < rb.SortingOrder;
     }
 
     /// <summary>Makes an object the one that takes typed text; the previous one is told it lost it.</summary>

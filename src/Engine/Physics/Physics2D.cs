@@ -85,16 +85,28 @@ public sealed class Physics2D : IFrameSystem
     public List<RaycastHit2D> GetRayIntersectionAll(Ray ray, float distance = float.PositiveInfinity, int layerMask = LayerMask.Everything)
     {
         var hits = new List<RaycastHit2D>();
-        if (MathF.Abs(ray.Direction.Z) < 1e-8f) return hits;
+        GetRayIntersectionAll(ray, hits, distance, layerMask);
+        return hits;
+    }
+
+    /// <summary>The same into a list the caller keeps, so a query every frame makes no garbage.</summary>
+    public void GetRayIntersectionAll(Ray ray, List<RaycastHit2D> hits, float distance = float.PositiveInfinity,
+        int layerMask = LayerMask.Everything)
+    {
+        hits.Clear();
+        if (MathF.Abs(ray.Direction.Z) < 1e-8f) return;
         foreach (var c in _colliders)
         {
             if (!Accepts(c, layerMask)) continue;
             var t = (c.Z - ray.Origin.Z) / ray.Direction.Z;
             if (t < 0 || t > distance) continue;
             var p = ray.GetPoint(t);
-            if (c.OverlapPoint(new Vector2(p.X, p.Y))) hits.Add(new RaycastHit2D(c, p, t));
+            if (!c.OverlapPoint(new Vector2(p.X, p.Y))) continue;
+            // Insertion keeps equal distances in registration order.
+            var at = hits.Count;
+            while (at > 0 && hits[at - 1].Distance > t) at--;
+            hits.Insert(at, new RaycastHit2D(c, p, t));
         }
-        return hits.OrderBy(h => h.Distance).ToList();
     }
 
     private static bool Accepts(Collider2D c, int layerMask) =>

@@ -11,9 +11,7 @@ namespace Hatchery.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    private CanvasRenderMode _renderMode;
-
-    public CanvasRenderMode RenderMode { get => _renderMode; set => _renderMode = value; }
+    public CanvasRenderMode RenderMode { get; set; }
     public Camera? WorldCamera { get; set; }
     public string SortingLayerName { get; set; } = SortingLayers.Default;
     public int SortingOrder { get; set; }
@@ -56,7 +54,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>The texture the canvas draws into; null is the game area.</summary>
-    public RenderTexture? Target => RootCanvas._renderMode == CanvasRenderMode.ScreenSpaceCamera ? RootCanvas.WorldCamera?.TargetTexture : null;
+    public RenderTexture? Target => RootCanvas.RenderMode == CanvasRenderMode.ScreenSpaceCamera ? RootCanvas.WorldCamera?.TargetTexture : null;
 
     /// <summary>Size in pixels of what the canvas draws into.</summary>
     public Vector2 TargetSize => Target is { } t ? new Vector2(t.Width, t.Height) : new Vector2(Host.Screen.Width, Host.Screen.Height);

@@ -15,13 +15,13 @@ public sealed class Text : Graphic, ILayoutElement
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
     private float _currentSize;
+    private bool _richText = true;
 
     public string Value { get => _text; set { if (_text != (value ?? "")) { _text = value ?? ""; _spans = null; } } }
     public string Font { get; set; } = FontLibrary.DefaultFamily;
     public float FontSize { get; set; } = 36;
     public bool Bold { get; set; }
     public bool RichText { get => _richText; set { _richText = value; _spans = null; } }
-    private bool _richText = true;
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
     public bool WordWrap { get; set; } = true;
     /// <summary>Shrinks the size until the text fits its rectangle, from <see cref="FontSizeMax"/> down to <see cref="FontSizeMin"/>.</summary>

@@ -104,4 +104,25 @@ public class HitTestTests
         scene.Host.ClickAt(new Vector2(540, 960));
         Assert.Contains("Row:click", log);
     }
+
+    [Theory]
+    [InlineData(0, 0, "Near")]
+    [InlineData(5, 0, "Far")]
+    [InlineData(0, 5, "Near")]
+    public void World_hits_follow_drawing_order_then_distance(int farOrder, int nearOrder, string expected)
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var cam = new GameObject("Camera");
+        cam.Transform.Position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>();
+        foreach (var (name, z, order) in new[] { ("Far", 2f, farOrder), ("Near", 0f, nearOrder) })
+        {
+            var go = new GameObject(name);
+            go.Transform.Position = new Vector3(0, 0, z);
+            go.AddComponent<BoxCollider2D>();
+            go.AddComponent<SpriteRenderer>().SortingOrder = order;
+        }
+        host.Step();
+        Assert.Equal(expected, host.EventSystem.RaycastAll(new Vector2(540, 960))[0].GameObject.Name);
+    }
 }

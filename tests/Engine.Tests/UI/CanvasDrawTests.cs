@@ -78,4 +78,55 @@ public class CanvasDrawTests
         Assert.Equal(new Rect(390, 915, 300, 90), mesh.Bounds);
         Assert.Equal("ui/frame", Assert.Single(scene.Host.Rendered.Sprites));
     }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0, 0.25f, 390, 915, 75, 90)]
+    [InlineData(FillMethod.Horizontal, 1, 0.25f, 615, 915, 75, 90)]
+    [InlineData(FillMethod.Vertical, 0, 0.5f, 390, 960, 300, 45)]
+    [InlineData(FillMethod.Vertical, 1, 0.5f, 390, 915, 300, 45)]
+    public void Filled_image_shows_its_share_from_the_origin(FillMethod method, int origin, float amount, float x, float y, float w, float h)
+    {
+        using var scene = new UiTestScene();
+        var image = UiTestScene.ImageOf(scene.Root, "Gauge", new(300, 90));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillOrigin = origin;
+        image.FillAmount = amount;
+        scene.Host.Step();
+        LayoutTests.AssertRect(new Rect(x, y, w, h), Assert.Single(scene.Host.Rendered.Meshes).Bounds, $"{method} from {origin}");
+    }
+
+    [Fact]
+    public void Radial_fill_sweeps_clockwise_from_the_top_and_draws_nothing_when_empty()
+    {
+        using var scene = new UiTestScene();
+        var image = UiTestScene.ImageOf(scene.Root, "Timer", new(200, 200));
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillAmount = 0.25f;
+        scene.Host.Step();
+        var quarter = Assert.Single(scene.Host.Rendered.Meshes).Bounds;
+        // A quarter sweep from the top covers the top-right quarter of the square.
+        LayoutTests.AssertRect(new Rect(540, 860, 100, 100), quarter, "quarter sweep");
+        image.FillAmount = 0;
+        scene.Host.Step();
+        Assert.Empty(scene.Host.Rendered.Meshes);
+    }
+
+    [Fact]
+    public void Camera_canvas_draws_into_its_camera_texture()
+    {
+        using var scene = new UiTestScene();
+        var target = new RenderTexture(256, 256, "film");
+        var camera = new GameObject("Film Camera").AddComponent<Camera>();
+        camera.TargetTexture = target;
+        scene.Canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        scene.Canvas.WorldCamera = camera;
+        UiTestScene.ImageOf(scene.Root, "Spark", new(100, 100));
+        scene.Host.Step();
+        var draw = scene.Host.Rendered.Meshes.Single(m => m.Target == target);
+        // The scaler follows the width: 100 reference units are 100 × 256 / 1080 pixels.
+        var side = 100 * 256 / 1080f;
+        LayoutTests.AssertRect(new Rect(128 - side / 2, 128 - side / 2, side, side), draw.Bounds, "spark in the texture");
+    }
 }
