@@ -60,7 +60,8 @@ public sealed class ContentCatalogue
 
     /// <summary>
     /// Reads catalogue JSON. Entries with an unsafe label or address, or without a hash, are
-    /// dropped and logged: they come from outside and become file paths.
+    /// dropped and logged: they come from outside and become file paths. The kind of each file is
+    /// told from its address, whatever the host calls it (hosts name kinds differently).
     /// </summary>
     public static ContentCatalogue FromJson(string json)
     {
@@ -73,7 +74,7 @@ public sealed class ContentCatalogue
                 Log.Warning("Content", "Dropped a catalogue entry with an unsafe address or no hash.");
                 continue;
             }
-            entries.Add(new ContentEntry(row.Address!, row.Label!, row.Type ?? ContentTypes.FromAddress(row.Address!), row.Size, row.Sha256.ToLowerInvariant()));
+            entries.Add(new ContentEntry(row.Address!, row.Label!, ContentTypes.FromAddress(row.Address!), row.Size, row.Sha256.ToLowerInvariant()));
         }
         return new ContentCatalogue(doc.Version ?? "", entries);
     }

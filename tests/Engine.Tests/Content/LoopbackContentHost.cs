@@ -36,8 +36,15 @@ internal sealed class LoopbackContentHost : IDisposable
 
     public ContentCatalogue Catalogue { get; private set; } = ContentCatalogue.Empty;
 
-    /// <summary>Rebuilds the catalogue from the folder (after a test changed the files).</summary>
-    public void Publish() => Catalogue = ContentCatalogue.BuildFromFolder(_root);
+    /// <summary>
+    /// Rebuilds the catalogue from the folder (after a test changed the files). Kinds are served
+    /// as file extensions, as the game's own content host names them.
+    /// </summary>
+    public void Publish()
+    {
+        var built = ContentCatalogue.BuildFromFolder(_root);
+        Catalogue = new ContentCatalogue(built.Version, built.Entries.Select(e => e with { Type = Path.GetExtension(e.Address).TrimStart('.') }));
+    }
 
     private async Task Serve()
     {

@@ -54,7 +54,8 @@ public sealed class RemoteContentTests : IDisposable
         Assert.Equal(1f, download.Progress);
         Assert.Equal(seen.Order(), seen);
         Assert.Equal(0L, SizeOf(content, "slime"));
-        Assert.True(_host.RunUntilDone(content.Load<Rendering.Sprite>("PatchSprites/a.png", content.Cache("global"))).Succeeded);
+        var sprites = _host.RunUntilDone(content.LoadLabel<Rendering.Sprite>("slime", content.Cache("global")));
+        Assert.Equal((2, 0), (sprites.Loaded, sprites.Failed));
         var unloaded = _host.RunUntilDone(content.Load<string>("Sounds/x.txt", null));
         Assert.False(unloaded.Succeeded);
     }
