@@ -14,7 +14,8 @@ public static class LoadRun
 {
     private static readonly string[] Gets =
     [
-        "v1/management/dailyad/", "v1/user/profile/", "v1/shop/inapp/", "v1/management/version/?os=android&version=1.0.0",
+        "v1/management/dailyad/", "v1/user/profile/", "v1/slime/yard/", "v1/slime/", "v1/item/collection/",
+        "v1/postbox/reward-mail/", "v1/quest/daily/", "v1/shop/item/",
     ];
 
     public static async Task<LoadResult> RunAsync(int clients, int requestsPerClient)
@@ -43,6 +44,7 @@ public static class LoadRun
         if (signUp == null)
             return;
         var token = JsonDocument.Parse(signUp).RootElement.GetProperty("data").GetProperty("token").GetProperty("access_token").GetString();
+        await Timed(http, HttpMethod.Post, "v1/slime/init/", "{}", token, result);
         for (var i = 0; i < requests; i++)
         {
             if (i % 10 == 9)

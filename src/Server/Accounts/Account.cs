@@ -15,8 +15,6 @@ public sealed record Account(
     long LastLogin,
     long? DeletedAt)
 {
-    public bool IsDeleted => DeletedAt != null;
-
     public UserData ToData(Wallet wallet) => new(
         Id.ToString(System.Globalization.CultureInfo.InvariantCulture), Uuid, Nickname, Email, AuthType,
         wallet.ToData(), TimeText.OfMillis(LastLogin), TimeText.OfMillis(CreatedAt));

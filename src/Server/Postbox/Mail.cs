@@ -5,10 +5,8 @@ namespace Hatchery.Server.Postbox;
 /// <summary>A reward mail; stored unreceived (place 0) or received (place 1).</summary>
 public sealed class Mail
 {
-    public const int Event = 100;
     public const int Package = 500;
     public const int General = 600;
-    public const int Monthly = 700;
     public const int Tutorial = 800;
     public const int TournamentRanking = 900;
 
