@@ -12,7 +12,8 @@ public sealed record DesktopOptions
           --headless            run without a window, on the real clock
           --frames N            exit after N frames
           --screenshot FILE     draw offscreen when there is no display, write the game area to FILE (PNG) and exit
-          --after SECONDS       with --screenshot: how long to run first (default 1)
+          --after SECONDS       with --screenshot: how long to run first (default 1), counted after --script ends
+          --script FILE         play the actions in FILE, one a line: "click PATH" or "type PATH TEXT"
           --help                show this text
         """;
 
@@ -23,6 +24,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 1;
     public bool ShowHelp { get; init; }
+    public string? ScriptPath { get; init; }
 
     /// <summary>The user's data folder for Hatchery (~/.local/share/Hatchery on Linux).</summary>
     public static string DefaultDataDir()
@@ -75,6 +77,9 @@ public sealed record DesktopOptions
                     options = options with { ScreenshotAfterSeconds = ParseSeconds(Value("a number of seconds")) };
                     afterGiven = true;
                     break;
+                case "--script":
+                    options = options with { ScriptPath = ParseScript(Value("a script file")) };
+                    break;
                 case "--help" or "-h":
                     NoValue();
                     options = options with { ShowHelp = true };
@@ -124,6 +129,12 @@ public sealed record DesktopOptions
         {
             throw new DesktopOptionsException($"{option}: '{text}' is not a usable path ({e.Message}).");
         }
+    }
+
+    private static string ParseScript(string text)
+    {
+        var path = FullPath(text, "--script");
+        return File.Exists(path) ? path : throw new DesktopOptionsException($"--script: there is no file '{text}'.");
     }
 
     private static int ParseFrames(string text) =>

@@ -10,7 +10,7 @@ namespace Hatchery.Desktop;
 /// <summary>Runs the game with no window on the real clock, at the target frame rate, until it quits or the frames run out.</summary>
 internal static class HeadlessRun
 {
-    public static void Run(DesktopOptions options, Action<EngineHost> start, CancellationToken stop)
+    public static void Run(DesktopOptions options, Action<EngineHost> start, Scripting.InputScript? script, CancellationToken stop)
     {
         using var fonts = new FontLibrary();
         using var host = new EngineHost(new EngineHostOptions
@@ -28,6 +28,7 @@ internal static class HeadlessRun
         {
             if (stop.IsCancellationRequested) host.Application.Quit();
             if (host.Application.QuitRequested) break;
+            script?.Step(host);
             host.Frame();
             nextFrame += TimeSpan.FromSeconds(1.0 / Math.Clamp(host.Application.TargetFrameRate, 1, 1000));
             var wait = nextFrame - watch.Elapsed;

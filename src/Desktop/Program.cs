@@ -50,8 +50,9 @@ public static class Program
                 using var server = GameServerConnection.Open(options);
                 var settings = Startup.SettingsFor(options, server.Address);
                 void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);
-                if (options.Headless) HeadlessRun.Run(options, Start, stop.Token);
-                else WindowedRun.Run(options, Start, stop.Token);
+                var script = options.ScriptPath == null ? null : Scripting.InputScript.Parse(File.ReadAllLines(options.ScriptPath));
+                if (options.Headless) HeadlessRun.Run(options, Start, script, stop.Token);
+                else WindowedRun.Run(options, Start, script, stop.Token);
             }
             finally
             {
@@ -59,7 +60,7 @@ public static class Program
             }
             return 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
         {
             Log.Error("Desktop", e.Message);
             return 1;

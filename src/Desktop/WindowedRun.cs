@@ -8,7 +8,7 @@ namespace Hatchery.Desktop;
 /// <summary>Runs the game in its window; for a screenshot, offscreen when there is no display.</summary>
 internal static class WindowedRun
 {
-    public static void Run(DesktopOptions options, Action<EngineHost> start, CancellationToken stop)
+    public static void Run(DesktopOptions options, Action<EngineHost> start, Scripting.InputScript? script, CancellationToken stop)
     {
         var screenshot = options.ScreenshotPath != null;
         var offscreen = screenshot && !HasDisplay();
@@ -24,8 +24,9 @@ internal static class WindowedRun
         window.FrameDrawn += frame =>
         {
             if (stop.IsCancellationRequested) window.Close();
-            if (!screenshot || written) return;
-            if (frame == 1) watch.Start();
+            script?.Step(window.Host);
+            if (!screenshot || written || script is { IsDone: false }) return;
+            if (!watch.IsRunning) watch.Start();
             if (watch.Elapsed.TotalSeconds < options.ScreenshotAfterSeconds) return;
             window.SaveScreenshot(options.ScreenshotPath!);
             written = true;

@@ -1,4 +1,5 @@
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Objects;
 using Hatchery.Engine.Logging;
 using Hatchery.Engine.UI;
 using Hatchery.Server.Hosting;
@@ -37,9 +38,12 @@ public sealed class RoadRig : IDisposable
     public HeadlessHost Host { get; }
     public IReadOnlyList<string> Lines => _lines.Lines;
     public string Scene => Host.Scenes.ActiveSceneName;
-    public StartupNotice? Notice => Controller<StartupController>()?.Screen.Notice;
-    public T? Controller<T>() where T : StartupController =>
-        Engine.Objects.GameObject.Find(StartupScreen.CanvasName)?.GetComponent<T>();
+    public StartupNotice? Notice => StartupScreen?.Notice;
+    public StartupScreen? StartupScreen =>
+        (Controller<PatchScene>() ?? Controller<FirstInitializer>() ?? (IStartupController?)Controller<GameInitializer>())?.Screen;
+
+    public T? Controller<T>() where T : Behaviour, IStartupController =>
+        Engine.Objects.GameObject.Find(Hatchery.StartupScreen.CanvasName)?.GetComponent<T>();
 
     public void StartServer(Uri? address = null)
     {

@@ -10,7 +10,7 @@ namespace Hatchery;
 /// in a chain of 30 steps that takes the bar from 50 to 100 %, then moves to the home scene.
 /// A step that waits for the server and hears nothing offers the player a retry.
 /// </summary>
-public sealed class GameInitializer : StartupController
+public sealed class GameInitializer : BaseScene, IStartupController
 {
     private const string LogTag = "GameInitializer";
     public const string SceneName = "GameInitializer";
@@ -28,6 +28,7 @@ public sealed class GameInitializer : StartupController
     public const double StallSeconds = 65;
 
     private readonly StartupChain _chain = new(LogTag);
+    private StartupScreen? _screen;
     private readonly string _guestAuthKey = "GuestCode";
     private Button? touchArea;
     private NicknamePanel? _nickname;
@@ -36,7 +37,13 @@ public sealed class GameInitializer : StartupController
     // Steps that wait for the player, not the server.
     private readonly HashSet<int> _playerSteps = [3, 27, 28];
 
-    public override StartupChain Chain => _chain;
+    public StartupChain Chain => _chain;
+
+    public StartupScreen Screen
+    {
+        get => _screen ?? throw new InvalidOperationException("The start-up screen is set when the scene is built.");
+        set => _screen = value;
+    }
     public Button? TouchArea => touchArea;
     public NicknamePanel? Nickname => _nickname;
 
@@ -45,16 +52,15 @@ public sealed class GameInitializer : StartupController
         BuildTouchArea();
         Screen.Bar.Value = 0.5f;
         Screen.Percent.Value = StartupProgress.GameInitializerText(0, 30);
-        var hub = Managers.Instance;
-        hub.OnInit = Init;
-        hub.LoadAssets();
+        base.Start();
     }
 
-    /// <summary>Runs when the hub has the shared assets.</summary>
-    public void Init()
+    /// <summary>Runs when the hub has the shared assets; the first steps may be done before the base scene's own set-up.</summary>
+    public override void Init()
     {
-        InitStart();
+        if (_chain.totalActionCount == 0) InitStart();
         _chain.StartInitialize();
+        base.Init();
     }
 
     public bool CheckGuestCode() => Host.Prefs.HasKey(_guestAuthKey);
@@ -112,8 +118,7 @@ public sealed class GameInitializer : StartupController
             Managers.Game.GetEventList(done, done);
         });
         _chain.Add(() => At(Managers.LocalPush.ReScheduleAllLocalPush));
-        // The particle host comes with the particle effects; until then there is nothing to create.
-        _chain.Add(() => At(() => { }));
+        _chain.Add(() => At(() => ParticleManager.Init()));
         _chain.Add(TouchToStart);
         _chain.Add(AskNickname);
         _chain.Add(FirstNests);
@@ -325,7 +330,7 @@ public sealed class GameInitializer : StartupController
             Log.Warning(LogTag, "닉네임 설정 실패 : " + text);
             if (DataJson.TryParse<BasePacket>(text)?.message_code == NicknameTaken)
             {
-                _nickname?.ShowHint("중복된 닉네임이에요!");
+                Managers.Toast.Toast("중복된 닉네임이에요!", Define.ToastType.Middle);
                 return;
             }
             CloseNickname();
@@ -377,12 +382,6 @@ public sealed class GameInitializer : StartupController
         if (_playerSteps.Contains(index) || Screen.Notice.IsShown || now - _stepStartedAt < StallSeconds) return;
         Log.Warning(LogTag, $"Step {index} has had no answer for {StallSeconds} s");
         Screen.ShowRetry(NoConnectionText, _chain.Retry);
-    }
-
-    protected override void OnDestroy()
-    {
-        var hub = Managers.Instance;
-        if (hub.OnInit == Init) hub.OnInit = null;
     }
 
     /// <summary>The failure text holds the server's refusal: an envelope with a message code.</summary>

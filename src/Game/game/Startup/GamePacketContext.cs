@@ -34,7 +34,7 @@ public sealed class GamePacketContext : IPacketContext
     public void SetUser(User user) => Managers.Auth.User = user;
     public void SetServerTime(DateTime serverTime) => Managers.Game.ServerTime = serverTime;
     public string GetString(string key, string table) => Managers.Localization.GetString(key, table);
-    public void ShowToast(string text) => Log.Info(Tag, "Toast: " + text);
+    public void ShowToast(string text) => Managers.Toast.Toast(text, Define.ToastType.Middle);
     public void LoadScene(string sceneName) => Managers.Scene.LoadScene(sceneName);
     public void ShowMaintenancePopup(string message) => Log.Warning(Tag, "Maintenance: " + message);
 }

@@ -5,7 +5,7 @@ namespace Hatchery;
 
 /// <summary>
 /// The plain nickname entry hosted in the start-up notice: a text box and a confirm button that
-/// is enabled only for 2 to 5 characters, and a line for the answer of the last try.
+/// is enabled only for 2 to 5 characters.
 /// </summary>
 public sealed class NicknamePanel : Behaviour
 {
@@ -16,11 +16,9 @@ public sealed class NicknamePanel : Behaviour
 
     private InputField _input = null!;
     private Button _confirm = null!;
-    private Text _hint = null!;
 
     public InputField Field => _input;
     public Button Confirm => _confirm;
-    public string Hint => _hint.Value;
 
     /// <summary>The panel on the notice's panel; <paramref name="onConfirm"/> gets the entered text.</summary>
     public static NicknamePanel Create(StartupNotice notice, Action<string> onConfirm)
@@ -49,7 +47,6 @@ public sealed class NicknamePanel : Behaviour
         _input.TextComponent = text;
         _input.Placeholder = placeholder;
         _input.CharacterLimit = MaxLength * 2;
-        _hint = StartupUi.Label(GameObject.RectTransform!, "Hint", "", centre, new Vector2(0, -100), new Vector2(800, 70), 36, StartupUi.Accent);
         _confirm = StartupUi.Button(GameObject.RectTransform!, ConfirmName, "확인", new Vector2(0.5f, 0f), new Vector2(0, 120),
             new Vector2(480, 130), StartupUi.Accent);
         _confirm.OnClick.AddListener(() =>
@@ -59,6 +56,4 @@ public sealed class NicknamePanel : Behaviour
         _input.OnValueChanged.AddListener(value => _confirm.Interactable = IsAcceptable(value));
         _confirm.Interactable = false;
     }
-
-    public void ShowHint(string text) => _hint.Value = text;
 }

@@ -1,7 +1,7 @@
 namespace Hatchery;
 
 /// <summary>A start-up scene: the start-up screen with its controller on the screen's canvas.</summary>
-public sealed class StartupScene<TController> : Scene where TController : StartupController, new()
+public sealed class StartupScene<TController> : Scene where TController : Behaviour, IStartupController, new()
 {
     protected override void Build(EngineHost host)
     {

@@ -35,10 +35,10 @@ public sealed class StartupScreen
         var root = canvas.RectTransform;
         var top = new Vector2(0.5f, 1f);
         var bottom = new Vector2(0.5f, 0f);
-        var title = StartupUi.Label(root, "GameTitle", GameTitle, top, new Vector2(0, -560), new Vector2(1000, 140), 84, StartupUi.Ink, bold: true);
+        var title = StartupUi.Label(root, "GameTitle", GameTitle, top, new Vector2(0, -400), new Vector2(1000, 140), 84, StartupUi.Ink, bold: true);
         title.OutlineWidth = 4;
         title.OutlineColor = Color.White;
-        StartupUi.Label(root, "GameSubtitle", GameSubtitle, top, new Vector2(0, -680), new Vector2(1000, 90), 56, StartupUi.Accent, bold: true);
+        StartupUi.Label(root, "GameSubtitle", GameSubtitle, top, new Vector2(0, -520), new Vector2(1000, 90), 56, StartupUi.Accent, bold: true);
         var status = StartupUi.Label(root, "Status", "", bottom, new Vector2(0, 400), new Vector2(1000, 80), 40, StartupUi.Ink);
         var bar = StartupUi.Bar(root, "LoadingBar", bottom, new Vector2(0, 300), new Vector2(860, 44));
         var percent = StartupUi.Label(root, "Percent", "", bottom, new Vector2(0, 230), new Vector2(400, 70), 40, StartupUi.Ink, bold: true);

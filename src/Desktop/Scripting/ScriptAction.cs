@@ -1,0 +1,3 @@
+namespace Hatchery.Desktop.Scripting;
+
+public sealed record ScriptAction(ScriptActionKind Kind, string Path, string Text);

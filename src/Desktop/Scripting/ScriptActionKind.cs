@@ -1,0 +1,3 @@
+namespace Hatchery.Desktop.Scripting;
+
+public enum ScriptActionKind { Click, Type }

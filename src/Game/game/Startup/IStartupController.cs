@@ -1,0 +1,10 @@
+namespace Hatchery;
+
+/// <summary>The controller of a start-up scene: it runs its chain of steps on the start-up screen.</summary>
+public interface IStartupController
+{
+    StartupScreen Screen { get; set; }
+
+    /// <summary>The scene's chain of steps.</summary>
+    StartupChain Chain { get; }
+}
