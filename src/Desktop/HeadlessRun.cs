@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Input;
-using Hatchery.Engine.MonoGame.Rendering;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Timing;
 
@@ -12,7 +11,6 @@ internal static class HeadlessRun
 {
     public static void Run(DesktopOptions options, Action<EngineHost> start, Scripting.InputScript? script, CancellationToken stop)
     {
-        using var fonts = new FontLibrary();
         using var host = new EngineHost(new EngineHostOptions
         {
             Clock = new SystemClock(),
@@ -20,7 +18,6 @@ internal static class HeadlessRun
             Renderer = new RecordingRenderer(),
             DataPath = options.DataDir,
         });
-        host.Services.Register(fonts);
         start(host);
         var watch = Stopwatch.StartNew();
         var nextFrame = TimeSpan.Zero;

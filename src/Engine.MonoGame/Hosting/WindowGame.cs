@@ -15,7 +15,7 @@ namespace Hatchery.Engine.MonoGame.Hosting;
 internal sealed class WindowGame : Game
 {
     private readonly WindowHostOptions _options;
-    private readonly FontLibrary _fonts;
+    private readonly GlyphCache _fonts;
     private readonly Action<EngineHost> _start;
     private readonly WindowInput _input;
     private readonly GraphicsDeviceManager _graphics;
@@ -23,7 +23,7 @@ internal sealed class WindowGame : Game
     private SpriteBatch? _present;
     private int _frameRate;
 
-    public WindowGame(WindowHostOptions options, FontLibrary fonts, Action<EngineHost> start)
+    public WindowGame(WindowHostOptions options, GlyphCache fonts, Action<EngineHost> start)
     {
         _options = options;
         _fonts = fonts;
@@ -66,7 +66,6 @@ internal sealed class WindowGame : Game
             ScreenHeight = Area.Height,
             Version = _options.Version,
         });
-        Host.Services.Register(_fonts);
         Host.Services.Register(Audio.MonoGameAudioDevice.CreateOrSilent());
         Host.Application.Quitting += Exit;
         ApplyFrameRate();

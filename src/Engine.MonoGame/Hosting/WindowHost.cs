@@ -14,13 +14,13 @@ public sealed class WindowHost : IDisposable
     private static int _eglPinned;
 
     private readonly WindowHostOptions _options;
-    private readonly FontLibrary _fonts;
+    private readonly GlyphCache _fonts;
     private WindowGame? _game;
 
     public WindowHost(WindowHostOptions options)
     {
         _options = options;
-        _fonts = new FontLibrary(options.FontsFolder);
+        _fonts = new GlyphCache(options.FontsFolder);
     }
 
     /// <summary>The engine host; there is one from the moment <see cref="Run"/> calls its start action.</summary>

@@ -12,5 +12,5 @@ public sealed class WindowHostOptions
     public bool Offscreen { get; init; }
     /// <summary>Close after this many frames.</summary>
     public int? MaxFrames { get; init; }
-    public string FontsFolder { get; init; } = Rendering.FontLibrary.DefaultFolder;
+    public string FontsFolder { get; init; } = Rendering.GlyphCache.DefaultFolder;
 }

@@ -20,7 +20,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     ];
 
     private readonly GraphicsDevice _device;
-    private readonly FontLibrary _fonts;
+    private readonly GlyphCache _fonts;
     private readonly MeshBatch _batch;
     private readonly BatchedTextRenderer _text;
     private readonly GpuTextures _textures;
@@ -32,7 +32,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private int _targetWidth;
     private int _targetHeight;
 
-    public MonoGameRenderer(GraphicsDevice device, FontLibrary fonts)
+    public MonoGameRenderer(GraphicsDevice device, GlyphCache fonts)
     {
         _device = device;
         _fonts = fonts;

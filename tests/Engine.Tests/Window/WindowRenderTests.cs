@@ -69,7 +69,7 @@ public class WindowRenderTests : IDisposable
         AddSprite(renderTexture, Color.White, new Vector3(0, -1, 0));
 
         var text = new GameObject("Welcome").AddComponent<TextLine>();
-        text.Run = new TextRun("슬라임 농장 Hatchery 🙂", FontLibrary.DefaultFont, 24, new Vector2(8, 24), Color.White, Bold: true);
+        text.Run = new TextRun("슬라임 농장 Hatchery 🙂", Engine.Text.FontLibrary.DefaultFamily, 24, new Vector2(8, 24), Color.White, Bold: true);
     }
 
     private static void AddSprite(Texture texture, Color color, Vector3 position)

@@ -1,25 +1,25 @@
 using FontStashSharp;
 using Hatchery.Engine.Logging;
+using Hatchery.Engine.Text;
 
 namespace Hatchery.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// The fonts text is drawn with, loaded from a folder of TrueType files: "Name.ttf" and
-/// "NameBold.ttf". An unknown name falls back to the default font, reported once.
+/// The faces text is drawn with, each rasterised into glyph atlases on first use, read from a folder
+/// of TrueType files ("Name.ttf", "NameBold.ttf"), the same files the engine measures text with.
+/// An unknown face falls back to the default family, reported once.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+public sealed class GlyphCache : IDisposable
 {
-    public const string DefaultFont = "NanumGothic";
-
     private readonly string _folder;
     private readonly Dictionary<(string Font, bool Bold), FontSystem> _systems = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
-    public FontLibrary(string? folder = null)
+    public GlyphCache(string? folder = null)
     {
         _folder = folder ?? DefaultFolder;
-        if (!File.Exists(FileOf(DefaultFont, bold: false)))
-            throw new FileNotFoundException($"The default font is missing from {_folder}.", FileOf(DefaultFont, bold: false));
+        if (!File.Exists(FileOf(FontLibrary.DefaultFamily, bold: false)))
+            throw new FileNotFoundException($"The default font is missing from {_folder}.", FileOf(FontLibrary.DefaultFamily, bold: false));
     }
 
     /// <summary>content/fonts beside the program.</summary>
@@ -27,21 +27,14 @@ public sealed class FontLibrary : IDisposable
 
     public SpriteFontBase Get(string font, bool bold, float size) => SystemFor(font, bold).GetFont(Math.Max(1f, size));
 
-    /// <summary>Width and height in pixels of one line of text.</summary>
-    public Vector2 Measure(string text, string font, float size, bool bold = false)
-    {
-        var measured = Get(font, bold, size).MeasureString(text);
-        return new Vector2(measured.X, measured.Y);
-    }
-
     private FontSystem SystemFor(string font, bool bold)
     {
         if (_systems.TryGetValue((font, bold), out var system)) return system;
         var file = FileOf(font, bold);
         if (!File.Exists(file))
         {
-            if (_reportedMissing.Add($"{font}/{bold}")) Log.Warning("Fonts", $"No font file for {font}{(bold ? " bold" : "")}; using {DefaultFont}.");
-            file = File.Exists(FileOf(DefaultFont, bold)) ? FileOf(DefaultFont, bold) : FileOf(DefaultFont, bold: false);
+            if (_reportedMissing.Add($"{font}/{bold}")) Log.Warning("Fonts", $"No font file for {font}{(bold ? " bold" : "")}; using {FontLibrary.DefaultFamily}.");
+            file = File.Exists(FileOf(FontLibrary.DefaultFamily, bold)) ? FileOf(FontLibrary.DefaultFamily, bold) : FileOf(FontLibrary.DefaultFamily, bold: false);
         }
         system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true });
         system.AddFont(File.ReadAllBytes(file));
