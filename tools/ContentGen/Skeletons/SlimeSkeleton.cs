@@ -23,7 +23,7 @@ public static class SlimeSkeleton
 
     public static string Build()
     {
-        var b = new SkeletonBuilder("slime", 200, -200, -40, 400, 400)
+        var b = new SkeletonBuilder("slime", 200, -SlimeLayout.Width / 2f, -40, SlimeLayout.Width, SlimeLayout.Height)
             .Bone("root", null, 0, 0)
             .Bone("shadow", "root", 0, 0)
             .Bone("body", "root", 0, 0)
@@ -38,7 +38,7 @@ public static class SlimeSkeleton
         {
             b.Slot(slot, BoneOfSlot[slot], slot);
         }
-        b.Skin("slime", 0, SlimeLayout.RootY - SlimeLayout.Size / 2f, SlimeLayout.Size, SlimeLayout.Size,
+        b.Skin("slime", 0, SlimeLayout.RootY - SlimeLayout.Height / 2f, SlimeLayout.Width, SlimeLayout.Height,
             slot => SlimeLayout.Extras.Contains(slot) ? PartSpriteGenerator.Address(slot, slot) : null);
 
         Idle(b.Animation("idle", 1.6f), 1.6f, 0.04f);

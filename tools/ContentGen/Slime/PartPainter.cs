@@ -16,7 +16,7 @@ public sealed class PartPainter : IDisposable
         _type = type;
         foreach (var slot in SlimeLayout.SlotsByType[type])
         {
-            _layers[slot] = new Layer(SlimeLayout.Size, SlimeLayout.Size);
+            _layers[slot] = SlimeLayout.NewLayer();
         }
     }
 

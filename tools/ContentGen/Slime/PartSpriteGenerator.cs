@@ -27,13 +27,13 @@ public sealed class PartSpriteGenerator : IGenerator
         }
         foreach (var code in SlimeLayout.HeartCodes)
         {
-            using var layer = new Layer(SlimeLayout.Size, SlimeLayout.Size);
+            using var layer = SlimeLayout.NewLayer();
             EyeArt.DrawHearts(layer.Canvas, code);
             writer.Write(Label, Address("eye-heart", code), layer.ToPng());
         }
         foreach (var slot in SlimeLayout.Extras)
         {
-            using var layer = new Layer(SlimeLayout.Size, SlimeLayout.Size);
+            using var layer = SlimeLayout.NewLayer();
             ExtrasArt.Draw(layer.Canvas, slot);
             writer.Write(Label, Address(slot, slot), layer.ToPng());
         }

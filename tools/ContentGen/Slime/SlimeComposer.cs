@@ -8,7 +8,7 @@ public sealed class SlimeComposer(string contentRoot)
 {
     public SKImage Compose(IReadOnlyDictionary<string, string> codeBySlot, SKColor tint)
     {
-        using var layer = new Layer(SlimeLayout.Size, SlimeLayout.Size);
+        using var layer = new Layer(SlimeLayout.Width, SlimeLayout.Height);
         foreach (var slot in SlimeLayout.DrawOrder)
         {
             if (!codeBySlot.TryGetValue(slot, out var code))

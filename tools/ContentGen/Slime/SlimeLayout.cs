@@ -1,12 +1,20 @@
+using Hatchery.ContentGen.Art;
+
 namespace Hatchery.ContentGen.Slime;
 
 /// <summary>
-/// Where things sit on the shared 400 × 400 canvas of every slime part picture (pixels, y down).
-/// The feet are at (200, 360), the skeleton's root.
+/// Where things sit on the shared canvas of every slime part picture (pixels, y down). Parts are drawn in a
+/// 400 × 400 frame with the feet at (200, 360); the picture is <see cref="Width"/> wide with that frame centred,
+/// so tails have room beside the body.
 /// </summary>
 public static class SlimeLayout
 {
-    public const int Size = 400;
+    public const int Width = 480;
+    public const int Height = 400;
+
+    /// <summary>How far the drawing frame is shifted right inside the picture.</summary>
+    public const float Margin = (Width - Height) / 2f;
+
     public const float RootX = 200;
     public const float RootY = 360;
     public const float Bottom = 352;
@@ -42,4 +50,12 @@ public static class SlimeLayout
     public static readonly string[] Extras = ["shadow", "magic wand", "book", "eyepatch", "drop"];
 
     public static readonly string[] HeartCodes = ["h1", "h2", "h3"];
+
+    /// <summary>A transparent part picture whose canvas already draws in the 400 × 400 frame.</summary>
+    public static Layer NewLayer()
+    {
+        var layer = new Layer(Width, Height);
+        layer.Canvas.Translate(Margin, 0);
+        return layer;
+    }
 }

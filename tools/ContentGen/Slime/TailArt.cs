@@ -8,7 +8,7 @@ public static class TailArt
 {
     // Tails are drawn pointing right, then raised and enlarged so they show beside the body's shoulder.
     private static readonly SKMatrix Raise =
-        SKMatrix.CreateScale(1.22f, 1.22f, 304, 318).PostConcat(SKMatrix.CreateRotationDegrees(-24, 304, 318));
+        SKMatrix.CreateScale(1.4f, 1.4f, 300, 318).PostConcat(SKMatrix.CreateRotationDegrees(-20, 300, 318));
 
     public static void Draw(PartPainter p, int v)
     {
