@@ -85,7 +85,8 @@ public sealed class TemplateLoader
                      typeof(ScrollRect), typeof(Mask), typeof(InputField), typeof(Dropdown), typeof(Canvas), typeof(CanvasGroup),
                      typeof(CanvasScaler), typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup),
                      typeof(ContentSizeFitter), typeof(AspectRatioFitter), typeof(LayoutElement), typeof(SpriteRenderer),
-                     typeof(BoxCollider2D), typeof(CircleCollider2D),
+                     typeof(BoxCollider2D), typeof(CircleCollider2D), typeof(RecyclingListView), typeof(RecyclingGridView),
+                     typeof(RecyclingListItem),
                  })
             Register(type);
     }
