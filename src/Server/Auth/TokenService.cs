@@ -52,7 +52,12 @@ public sealed class TokenService(TimeProvider clock)
         var hash = Hash(access);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         if (_live.TryGetValue(hash, out var known))
-            return known.ExpiresAt > now ? known.UserId : null;
+        {
+            if (known.ExpiresAt > now)
+                return known.UserId;
+            _live.TryRemove(hash, out _);
+            return null;
+        }
         var row = db.Run(s => s.Single(
             "SELECT a.user_id, a.expires_at FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
             "WHERE a.hash = $hash AND a.expires_at > $now AND r.revoked = 0",

@@ -27,11 +27,15 @@ public static class QuestApi
     private static Envelope Daily(Caller caller, Database db, QuestBook book, GameDay day)
     {
         var today = day.Today();
-        return Envelope.Ok(db.Run(s => new DailyQuestData(book.ClearView(s, caller.UserId, today), book.DailyViews(s, caller.UserId, today))), null);
+        return Envelope.Ok(db.Run(s =>
+        {
+            var counts = book.Counts(s, caller.UserId, today);
+            return new DailyQuestData(book.ClearView(counts), book.DailyViews(counts));
+        }), null);
     }
 
-    private static Envelope Achievements(Caller caller, Database db, QuestBook book) =>
-        Envelope.Ok(db.Run(s => book.AchievementViews(s, caller.UserId)), null);
+    private static Envelope Achievements(Caller caller, Database db, QuestBook book, GameDay day) =>
+        Envelope.Ok(db.Run(s => book.AchievementViews(book.Counts(s, caller.UserId, day.Today()))), null);
 
     /// <summary>A flag is set while a reward of its kind waits to be claimed; target_time only has to read as a time.</summary>
     private static Envelope RedDot(Caller caller, HttpRequest request, Database db, QuestBook book, GameDay day)
@@ -41,10 +45,11 @@ public static class QuestApi
         var today = day.Today();
         var flags = db.Run(s =>
         {
-            var clear = book.ClearView(s, caller.UserId, today);
+            var counts = book.Counts(s, caller.UserId, today);
+            var clear = book.ClearView(counts);
             return new QuestRedDotData(
-                book.AchievementViews(s, caller.UserId).Any(Claimable),
-                book.DailyViews(s, caller.UserId, today).Any(Claimable),
+                book.AchievementViews(counts).Any(Claimable),
+                book.DailyViews(counts).Any(Claimable),
                 clear.IsComplete && !clear.IsReceived);
         });
         return Envelope.Ok(flags, null);
@@ -56,7 +61,7 @@ public static class QuestApi
             throw ApiError.BadRequest("the body id must be the path id");
         return Claim(caller, db, book, day, clock, (s, today) =>
         {
-            var view = book.DailyViews(s, caller.UserId, today).FirstOrDefault(q => q.Id == id) ?? throw ApiError.NotFound($"no daily quest {id}");
+            var view = book.DailyViews(book.Counts(s, caller.UserId, today)).FirstOrDefault(q => q.Id == id) ?? throw ApiError.NotFound($"no daily quest {id}");
             return Claimable(view) ? ([QuestBook.Daily.First(q => q.Id == id)], false) : throw ApiError.Conflict("the quest cannot be claimed");
         });
     }
@@ -64,7 +69,7 @@ public static class QuestApi
     private static Envelope ClaimClear(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
         Claim(caller, db, book, day, clock, (s, today) =>
         {
-            var clear = book.ClearView(s, caller.UserId, today);
+            var clear = book.ClearView(book.Counts(s, caller.UserId, today));
             return clear.IsComplete && !clear.IsReceived ? ([], true) : throw ApiError.Conflict("the clear bonus cannot be claimed");
         });
 
@@ -72,8 +77,9 @@ public static class QuestApi
     private static Envelope ClaimAllDaily(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
         Claim(caller, db, book, day, clock, (s, today) =>
         {
-            var ids = book.DailyViews(s, caller.UserId, today).Where(Claimable).Select(q => q.Id).ToHashSet();
-            var clear = book.ClearView(s, caller.UserId, today);
+            var counts = book.Counts(s, caller.UserId, today);
+            var ids = book.DailyViews(counts).Where(Claimable).Select(q => q.Id).ToHashSet();
+            var clear = book.ClearView(counts);
             var quests = QuestBook.Daily.Where(q => ids.Contains(q.Id)).ToList();
             var withClear = clear.IsComplete && !clear.IsReceived;
             return quests.Count > 0 || withClear ? (quests, withClear) : throw ApiError.Conflict("nothing to claim");
@@ -98,29 +104,31 @@ public static class QuestApi
         return Envelope.Ok(reply, user);
     }
 
-    private static Envelope ClaimAchievement(int id, Caller caller, RequestBody body, Database db, QuestBook book, TimeProvider clock)
+    private static Envelope ClaimAchievement(int id, Caller caller, RequestBody body, Database db, QuestBook book, GameDay day, TimeProvider clock)
     {
         if (body.Int("acheivement_goal_id") != id)
             throw ApiError.BadRequest("the body id must be the path id");
-        return ClaimSteps(caller, db, book, clock, views =>
+        return ClaimSteps(caller, db, book, day, clock, views =>
         {
             var step = views.FirstOrDefault(q => q.Id == id) ?? throw ApiError.NotFound($"no achievement step {id}");
             return Claimable(step) ? [id] : throw ApiError.Conflict("the step cannot be claimed");
         });
     }
 
-    private static Envelope ClaimAllAchievements(Caller caller, Database db, QuestBook book, TimeProvider clock) =>
-        ClaimSteps(caller, db, book, clock, views =>
+    private static Envelope ClaimAllAchievements(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
+        ClaimSteps(caller, db, book, day, clock, views =>
         {
             var ids = views.Where(Claimable).Select(q => q.Id).ToList();
             return ids.Count > 0 ? ids : throw ApiError.Conflict("nothing to claim");
         });
 
-    private static Envelope ClaimSteps(Caller caller, Database db, QuestBook book, TimeProvider clock, Func<List<QuestData>, List<int>> pick)
+    private static Envelope ClaimSteps(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock,
+        Func<List<QuestData>, List<int>> pick)
     {
+        var today = day.Today();
         var (reply, user) = db.Run(s =>
         {
-            var ids = pick(book.AchievementViews(s, caller.UserId));
+            var ids = pick(book.AchievementViews(book.Counts(s, caller.UserId, today)));
             var wallet = WalletStore.Load(s, caller.UserId);
             var granted = book.Grant(s, caller.UserId, wallet, QuestBook.Achievements.Where(q => ids.Contains(q.Id)));
             foreach (var id in ids)

@@ -28,24 +28,24 @@ public sealed class QuestBook(RewardGranter rewards)
 
     public static readonly QuestDefinition[] Achievements = BuildAchievements();
 
-    public List<QuestData> DailyViews(DbSession db, long userId, string today) =>
-        Daily.Select(q => View(q, QuestProgress.Today(db, userId, q.Kind, today), IsClaimed(db, userId, "daily", q.Id, today))).ToList();
+    public QuestCounts Counts(DbSession db, long userId, string today) => QuestCounts.Load(db, userId, today, Forever);
 
-    public DailyQuestClearData ClearView(DbSession db, long userId, string today) =>
-        new(IsClearComplete(db, userId, today), IsClaimed(db, userId, "daily", ClearId, today), [RewardOf(Clear)]);
+    public List<QuestData> DailyViews(QuestCounts counts) =>
+        Daily.Select(q => View(q, counts.Today(QuestProgress.DailyPrefix + q.Kind), counts.Today(ClaimKey("daily", q.Id)) > 0)).ToList();
 
-    public List<QuestData> AchievementViews(DbSession db, long userId) =>
-        Achievements.Select(q => View(q, QuestProgress.Total(db, userId, q.Kind), IsClaimed(db, userId, "achievement", q.Id, Forever)) with
+    public DailyQuestClearData ClearView(QuestCounts counts) =>
+        new(Daily.All(q => counts.Today(QuestProgress.DailyPrefix + q.Kind) >= q.Goal), counts.Today(ClaimKey("daily", ClearId)) > 0,
+            [RewardOf(Clear)]);
+
+    public List<QuestData> AchievementViews(QuestCounts counts) =>
+        Achievements.Select(q => View(q, counts.Total(q.Kind), counts.Forever(ClaimKey("achievement", q.Id)) > 0) with
         {
             Description = $"{q.Title} {q.Goal}회",
             Acheivement = q.Set,
         }).ToList();
 
-    public bool IsClearComplete(DbSession db, long userId, string today) =>
-        Daily.All(q => QuestProgress.Today(db, userId, q.Kind, today) >= q.Goal);
-
     public void MarkClaimed(DbSession db, long userId, string book, int id, string today) =>
-        DailyUses.Add(db, userId, ClaimKind + book + ":" + id, book == "achievement" ? Forever : today);
+        DailyUses.Add(db, userId, ClaimKey(book, id), book == "achievement" ? Forever : today);
 
     public List<RewardData> Grant(DbSession db, long userId, Accounts.Wallet wallet, IEnumerable<QuestDefinition> quests) =>
         rewards.Grant(db, userId, wallet, quests.Select(RewardOf));
@@ -63,8 +63,7 @@ public sealed class QuestBook(RewardGranter rewards)
         RewardItems = [RewardOf(q)],
     };
 
-    private static bool IsClaimed(DbSession db, long userId, string book, int id, string day) =>
-        DailyUses.Count(db, userId, ClaimKind + book + ":" + id, day) > 0;
+    private static string ClaimKey(string book, int id) => ClaimKind + book + ":" + id;
 
     private static QuestDefinition[] BuildAchievements()
     {

@@ -3,7 +3,7 @@ using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Quests;
 
-/// <summary>Counts what a player did, per day (daily quests) and in total (achievements).</summary>
+/// <summary>Counts what a player did, per day (daily quests) and in total (achievements); <see cref="QuestCounts"/> reads them.</summary>
 public static class QuestProgress
 {
     public const string Care = "care";
@@ -12,7 +12,7 @@ public static class QuestProgress
     public const string Tournament = "tournament";
     public const string Draw = "draw";
 
-    private const string DailyPrefix = "quest:";
+    public const string DailyPrefix = "quest:";
 
     public static void Count(DbSession db, long userId, string kind, string today)
     {
@@ -23,10 +23,4 @@ public static class QuestProgress
             ("$user", userId), ("$kind", kind));
     }
 
-    public static int Today(DbSession db, long userId, string kind, string today) =>
-        DailyUses.Count(db, userId, DailyPrefix + kind, today);
-
-    public static int Total(DbSession db, long userId, string kind) =>
-        (int)db.Scalar<long>("SELECT count FROM lifetime_counts WHERE user_id = $user AND kind = $kind",
-            ("$user", userId), ("$kind", kind));
 }

@@ -13,12 +13,4 @@ public static class PurchaseLedger
     public static void Record(DbSession db, long userId, string transactionId, Product product, long now) =>
         db.Execute("INSERT INTO purchases (user_id, transaction_id, product, purchased_at) VALUES ($user, $tx, $product, $now)",
             ("$user", userId), ("$tx", transactionId), ("$product", product.Key), ("$now", now));
-
-    public static int Count(DbSession db, long userId, Product product, long sinceMillis = 0) =>
-        (int)db.Scalar<long>("SELECT COUNT(*) FROM purchases WHERE user_id = $user AND product = $product AND purchased_at >= $since",
-            ("$user", userId), ("$product", product.Key), ("$since", sinceMillis));
-
-    public static long? Last(DbSession db, long userId, Product product) =>
-        db.Scalar<long?>("SELECT MAX(purchased_at) FROM purchases WHERE user_id = $user AND product = $product",
-            ("$user", userId), ("$product", product.Key));
 }

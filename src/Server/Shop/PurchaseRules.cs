@@ -1,22 +1,21 @@
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Static;
-using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Shop;
 
 /// <summary>Whether a player may buy a product now: purchase limits per period, voucher ladders in order.</summary>
 public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
 {
-    public bool CanPurchase(DbSession db, long userId, Product product, Wallet wallet) => product.Kind switch
+    public bool CanPurchase(PurchaseHistory history, Product product, Wallet wallet) => product.Kind switch
     {
-        Product.PackageKind => product.MaxCount == 0 || PeriodCount(db, userId, product) < product.MaxCount,
-        Product.ItemKind => ItemAllowed(db, userId, product, wallet),
+        Product.PackageKind => product.MaxCount == 0 || PeriodCount(history, product) < product.MaxCount,
+        Product.ItemKind => ItemAllowed(history, product, wallet),
         _ => true,
     };
 
-    public int PeriodCount(DbSession db, long userId, Product product) =>
-        PurchaseLedger.Count(db, userId, product, PeriodStart(product.LimitType));
+    public int PeriodCount(PurchaseHistory history, Product product) =>
+        history.Count(product.Key, PeriodStart(product.LimitType));
 
     private long PeriodStart(string limitType)
     {
@@ -31,7 +30,7 @@ public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
         return start == DateTime.MinValue ? 0 : new DateTimeOffset(start, local.Offset).ToUnixTimeMilliseconds();
     }
 
-    private bool ItemAllowed(DbSession db, long userId, Product item, Wallet wallet)
+    private bool ItemAllowed(PurchaseHistory history, Product item, Wallet wallet)
     {
         var voucherId = item.Rewards[0].SlotVoucher;
         if (voucherId == null)
@@ -41,11 +40,11 @@ public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
             return true;
         if (voucher.SlotType == VoucherEffect.BannerRemoval)
             return wallet.OnBannerAd;
-        if (PurchaseLedger.Count(db, userId, item) > 0)
+        if (history.Count(item.Key) > 0)
             return false;
         var ladder = voucher.Code.Split('@')[0];
         return tables.SlotExpansionVoucher
             .Where(v => v.Code.Split('@')[0] == ladder && v.Id < voucher.Id)
-            .All(v => PurchaseLedger.Count(db, userId, new Product(Product.ItemKind, v.Id, "", "", 0, null, [])) > 0);
+            .All(v => history.Count(Product.ItemKind + ":" + v.Id) > 0);
     }
 }

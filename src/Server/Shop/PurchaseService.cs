@@ -20,7 +20,7 @@ public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules
     public void Check(DbSession db, long userId, Product product, string refusalCode)
     {
         var wallet = WalletStore.Load(db, userId);
-        if (!rules.CanPurchase(db, userId, product, wallet))
+        if (!rules.CanPurchase(PurchaseHistory.Load(db, userId), product, wallet))
             throw ApiError.Rule(refusalCode, "this product cannot be bought now");
         if (!product.IsRealMoney)
             Pay(wallet.Copy(), product);
@@ -42,7 +42,7 @@ public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules
             if (!StoreTransactions.Issued(db, userId, transactionId, product.StoreId))
                 throw ApiError.Rule(refusalCode, "the store did not issue this transaction");
         }
-        if (!rules.CanPurchase(db, userId, product, wallet))
+        if (!rules.CanPurchase(PurchaseHistory.Load(db, userId), product, wallet))
             throw ApiError.Rule(refusalCode, "this product cannot be bought now");
         if (!product.IsRealMoney)
         {

@@ -41,14 +41,16 @@ public static class ShopApi
         Envelope.Ok(db.Run(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
-            return catalogue.Packages.Select(p => views.Package(s, caller.UserId, p, wallet)).ToList();
+            var history = PurchaseHistory.Load(s, caller.UserId);
+            return catalogue.Packages.Select(p => views.Package(history, p, wallet)).ToList();
         }), null);
 
     private static Envelope Items(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
         Envelope.Ok(db.Run(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
-            return catalogue.Items.Select(p => views.Item(s, caller.UserId, p, wallet)).ToList();
+            var history = PurchaseHistory.Load(s, caller.UserId);
+            return catalogue.Items.Select(p => views.Item(history, p, wallet)).ToList();
         }), null);
 
     /// <summary>
@@ -61,7 +63,8 @@ public static class ShopApi
         var offer = db.Run(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
-            if (!wallet.IsCompleteTutorial || !rules.CanPurchase(s, caller.UserId, catalogue.Starter, wallet))
+            var history = PurchaseHistory.Load(s, caller.UserId);
+            if (!wallet.IsCompleteTutorial || !rules.CanPurchase(history, catalogue.Starter, wallet))
                 throw ApiError.NotFound("no starter offer");
             var opened = UserState.Load<StarterOffer>(s, caller.UserId, StarterOffer.Kind);
             if (opened == null)
@@ -71,7 +74,7 @@ public static class ShopApi
             }
             if (Countdown.Remaining(opened.OpenedAt, StarterOffer.Seconds, now) == 0)
                 throw ApiError.NotFound("the starter offer has ended");
-            return new StarterPackageData(views.Package(s, caller.UserId, catalogue.Starter, wallet), TimeText.OfMillis(opened.OpenedAt), StarterOffer.Seconds);
+            return new StarterPackageData(views.Package(history, catalogue.Starter, wallet), TimeText.OfMillis(opened.OpenedAt), StarterOffer.Seconds);
         });
         return Envelope.Ok(offer, null);
     }

@@ -29,9 +29,9 @@ public sealed class ShopCatalogue
         ];
         Items =
         [
-            .. tables.SlotExpansionVoucher.Select(v => new Product(Product.ItemKind, v.Id, v.Code, "", VoucherPrice(v), ruby,
+            .. tables.SlotExpansionVoucher.Select(v => new Product(Product.ItemKind, v.Id, v.NameKo, "", VoucherPrice(v), ruby,
                 [new RewardData { RewardType = RewardTypes.Voucher, SlotVoucher = v.Id, MinQuantity = 1, MaxQuantity = 1, Persentage = "100" }],
-                Content: v.Code)),
+                Content: v.NameKo)),
             new(Product.ItemKind, 100, "광고 스킵 티켓 5장", "", 50, ruby, [rewards.Goods(RewardTypes.AdBlockTicket, 5)]),
         ];
         InAppIds = ShopApi.InAppProductIds;

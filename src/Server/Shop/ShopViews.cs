@@ -2,7 +2,6 @@ using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Records;
 using Hatchery.Server.Rules;
-using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Shop;
 
@@ -12,7 +11,7 @@ public sealed class ShopViews(PurchaseRules rules)
     public const int RealMoney = 100;
     public const int InGameMoney = 200;
 
-    public PackageProductData Package(DbSession db, long userId, Product p, Wallet wallet) => new()
+    public PackageProductData Package(PurchaseHistory history, Product p, Wallet wallet) => new()
     {
         Id = p.Id,
         Name = p.Name,
@@ -21,9 +20,9 @@ public sealed class ShopViews(PurchaseRules rules)
         RewardItems = p.Rewards,
         PurchaseLimitType = p.LimitType,
         MaximumPurchaseCount = p.MaxCount,
-        CurrentPurchaseCount = rules.PeriodCount(db, userId, p),
-        CanPurchase = rules.CanPurchase(db, userId, p, wallet),
-        LastestPurchaseAt = TimeText.OrEmpty(PurchaseLedger.Last(db, userId, p)),
+        CurrentPurchaseCount = rules.PeriodCount(history, p),
+        CanPurchase = rules.CanPurchase(history, p, wallet),
+        LastestPurchaseAt = TimeText.OrEmpty(history.Last(p.Key)),
     };
 
     public GoodsProductData Goods(Product p) => new()
@@ -37,7 +36,7 @@ public sealed class ShopViews(PurchaseRules rules)
         UseGoods = p.UseGoods,
     };
 
-    public ItemProductData Item(DbSession db, long userId, Product p, Wallet wallet) => new()
+    public ItemProductData Item(PurchaseHistory history, Product p, Wallet wallet) => new()
     {
         Id = p.Id,
         Name = p.Name,
@@ -45,7 +44,7 @@ public sealed class ShopViews(PurchaseRules rules)
         Price = p.Price,
         RewardItem = p.Rewards[0],
         UseGoods = p.UseGoods,
-        CanPurchase = rules.CanPurchase(db, userId, p, wallet),
+        CanPurchase = rules.CanPurchase(history, p, wallet),
         ProductType = p.IsRealMoney ? RealMoney : InGameMoney,
         Content = p.Content,
     };

@@ -6,5 +6,6 @@ namespace Hatchery.Server.Static;
 public sealed record VoucherRow(
     [property: JsonPropertyName("id")] int Id,
     [property: JsonPropertyName("code")] string Code,
+    [property: JsonPropertyName("name_ko")] string NameKo,
     [property: JsonPropertyName("slot_type")] int SlotType,
     [property: JsonPropertyName("quantity")] int Quantity);
