@@ -23,7 +23,11 @@ public static class CollectionArt
                 .Select(card => CardSlime.Of(card.Parts)).Select(s => composer.Compose(s.Slots, s.Tint)).ToList();
             Draw(writer, Folder + "collection_bg_" + collection.Code + ".png", 480, 300, c =>
             {
+                using var clip = Shapes.RoundRect(4, 4, 472, 292, 36);
+                c.Save();
+                c.ClipPath(clip, SKClipOperation.Intersect, true);
                 Scenery(c, 480, 300, sky, ground);
+                c.Restore();
                 Slimes(c, slimes, 480, 300);
                 using var frame = Ink.Stroke(KitArt.FrameStroke, 8);
                 c.DrawRoundRect(new SKRect(4, 4, 476, 296), 36, 36, frame);
