@@ -230,6 +230,20 @@ public sealed class ContentService
         return op;
     }
 
+    /// <summary>
+    /// The checked bytes of the file at <paramref name="address"/>, read at once on the calling thread;
+    /// for decoders that need a neighbouring file (a template's sprites). False when the address is not
+    /// in the catalogue or no local copy matches it.
+    /// </summary>
+    public bool TryReadFile(string address, out byte[] bytes)
+    {
+        bytes = [];
+        var entry = Catalogue.Find(address);
+        if (entry == null || LocateFile(entry, out var found) == null) return false;
+        bytes = found!;
+        return true;
+    }
+
     /// <summary>The catalogue entries of a label that load as <typeparamref name="T"/>, in catalogue order.</summary>
     public IReadOnlyList<ContentEntry> Locations<T>(string label)
     {

@@ -51,6 +51,12 @@ internal sealed class ContentRig : IDisposable
             templates[Path.GetRelativePath(ContentRoot, file).Replace('\\', '/')] = template;
         }
         var pixel = Texture.CreateWhite();
+        var loader = new Engine.Templates.TemplateLoader(new NoSprites());
+        _content.RegisterDecoder(ContentTypes.Template, (e, _) =>
+        {
+            Decoded.Enqueue(e.Label + "/" + e.Address);
+            return loader.Load($"<Object name=\"{Path.GetFileNameWithoutExtension(e.Address)}\" active=\"false\"/>", e.Address);
+        });
         _content.RegisterDecoder(ContentTypes.Template, (e, _) =>
         {
             Decoded.Enqueue(e.Label + "/" + e.Address);
@@ -123,6 +129,15 @@ internal sealed class ContentRig : IDisposable
         catch (IOException)
         {
             // A temporary folder left behind is harmless.
+        }
+    }
+
+    private sealed class NoSprites : Engine.Templates.ISpriteSource
+    {
+        public bool TryGetSprite(string address, out Sprite sprite)
+        {
+            sprite = null!;
+            return false;
         }
     }
 }

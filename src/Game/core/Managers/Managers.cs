@@ -153,7 +153,7 @@ public sealed class Managers : Behaviour
     /// <summary>The two loading steps: the "global" templates, then the "slime" sprites, never both at once.</summary>
     public void LoadingSequence()
     {
-        _actions.Add(() => _resourece.LoadAllAsync<GameObject>(GlobalLabel, Define.LoadType.Global, (_, loaded, total) =>
+        _actions.Add(() => _resourece.LoadAllAsync<Engine.Templates.Template>(GlobalLabel, Define.LoadType.Global, (_, loaded, total) =>
         {
             if (loaded == total) LoadingDone();
         }));

@@ -69,7 +69,7 @@ public sealed class ParticleManager : Behaviour
             if (type == Define.Particles.Max) continue;
             if (State.Textures.ContainsKey(type)) break;
             var kind = type;
-            Managers.Resource.LoadAsync<GameObject>(PathOf(kind), Define.LoadType.Global, _ => CreateParticle(kind));
+            Managers.Resource.LoadAsync<Engine.Templates.Template>(PathOf(kind), Define.LoadType.Global, _ => CreateParticle(kind));
         }
     }
 

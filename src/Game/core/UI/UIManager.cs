@@ -206,7 +206,7 @@ public sealed class UIManager
         _backgroundRequested = true;
         var synchronous = true;
         // Answers at once when the template is cached, so the background is in place before the popup wakes.
-        Managers.Resource.LoadAsync<GameObject>(Prefix + BackgroundPath, Define.LoadType.Global, _ =>
+        Managers.Resource.LoadAsync<Engine.Templates.Template>(Prefix + BackgroundPath, Define.LoadType.Global, _ =>
         {
             _backgroundRequested = false;
             // A late answer after the last popup closed: nothing is left to dim.

@@ -119,7 +119,7 @@ public sealed class FirstInitializer : StartupController
     private void StepTemplate(string address, string name) => Step(() =>
     {
         var done = _chain.InitDone();
-        Managers.Resource.LoadAsync<GameObject>(address, Define.LoadType.Global, template =>
+        Managers.Resource.LoadAsync<Engine.Templates.Template>(address, Define.LoadType.Global, template =>
         {
             if (template == null) Log.Error(LogTag, $"{name} could not be loaded");
             else Log.Info(LogTag, $"{name} Load Done!");

@@ -16,11 +16,13 @@ public static class GameStartup
     {
         host.MakeCurrent();
         host.Services.Register(settings);
-        host.Services.Register(new ContentService(host, new ContentServiceOptions
+        var content = new ContentService(host, new ContentServiceOptions
         {
             CacheRoot = settings.ContentCache,
             RemoteBaseUrl = settings.Server,
-        }));
+        });
+        GameContent.Register(content);
+        host.Services.Register(content);
         host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder)));
         var origin = settings.Server.GetLeftPart(UriPartial.Authority);
         host.Services.Register(new PacketManager(host, new GamePacketContext(host),

@@ -1,0 +1,68 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+using Hatchery.Engine.Content;
+using Hatchery.Engine.Templates;
+
+namespace Hatchery;
+
+/// <summary>
+/// Sprites by content address, one per file however often it is asked for, with the nine-slice
+/// borders listed in "UI/slices.json". Templates ask for their sprites here while they are read off
+/// the main loop, so every member is safe from any thread.
+/// </summary>
+public sealed class ContentSprites : ISpriteSource
+{
+    public const string SlicesAddress = "UI/slices.json";
+    private const string Tag = "ContentSprites";
+
+    private readonly ContentService _content;
+    private readonly ConcurrentDictionary<string, Lazy<Sprite?>> _sprites = new(StringComparer.Ordinal);
+    private readonly Lazy<Dictionary<string, Vector4>> _borders;
+
+    public ContentSprites(ContentService content)
+    {
+        _content = content;
+        _borders = new Lazy<Dictionary<string, Vector4>>(ReadBorders);
+    }
+
+    public bool TryGetSprite(string address, out Sprite sprite)
+    {
+        sprite = _sprites.GetOrAdd(address, a => new Lazy<Sprite?>(() => Read(a))).Value!;
+        return sprite != null;
+    }
+
+    /// <summary>The sprite of a file the content service has already read.</summary>
+    public Sprite Decode(string address, byte[] png) =>
+        _sprites.GetOrAdd(address, a => new Lazy<Sprite?>(() => Create(a, png))).Value ?? Create(address, png);
+
+    private Sprite? Read(string address)
+    {
+        if (_content.TryReadFile(address, out var png)) return Create(address, png);
+        Log.Warning(Tag, $"No sprite at {address}");
+        return null;
+    }
+
+    private Sprite Create(string address, byte[] png) =>
+        new(Texture.FromPng(address, png), Path.GetFileNameWithoutExtension(address), border: _borders.Value.GetValueOrDefault(address));
+
+    /// <summary>Left, bottom, right and top insets in pixels by sprite address.</summary>
+    private Dictionary<string, Vector4> ReadBorders()
+    {
+        var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
+        if (!_content.TryReadFile(SlicesAddress, out var json)) return borders;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            foreach (var entry in doc.RootElement.EnumerateObject())
+            {
+                var v = entry.Value.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+                if (v.Length == 4) borders[entry.Name] = new Vector4(v[0], v[1], v[2], v[3]);
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        {
+            Log.Error(Tag, $"{SlicesAddress} could not be read: {e.Message}");
+        }
+        return borders;
+    }
+}
