@@ -74,7 +74,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, ISelectHandle
         if (!IsFocused || !IsInteractable()) return;
         var input = Input;
         var text = _text;
-        if (input.GetKeyDown(Key.Backspace)) text = RemoveLast(text);
+        // The window's text input carries backspace as '\b' (with key repeat); the key itself counts only without it.
+        if (input.GetKeyDown(Key.Backspace) && !input.InputString.Contains('\b')) text = RemoveLast(text);
         var end = input.GetKeyDown(Key.Enter);
         foreach (var rune in input.InputString.EnumerateRunes())
         {

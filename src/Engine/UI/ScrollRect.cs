@@ -33,8 +33,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     public bool Inertia { get; set; } = true;
     /// <summary>The share of speed kept after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
-    /// <summary>Reference units moved per unit of wheel turn.</summary>
-    public float ScrollSensitivity { get; set; } = 1f;
+    /// <summary>Reference units moved per notch of the wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 100f;
     public UiEvent<Vector2> OnValueChanged { get; private set; } = new();
 
     /// <summary>Reference units per second the content is gliding at.</summary>

@@ -59,6 +59,18 @@ public class InputFieldTests
     }
 
     [Fact]
+    public void Backspace_typed_and_pressed_in_one_frame_removes_one_character()
+    {
+        var (scene, field) = Setup();
+        using var _ = scene;
+        scene.Host.Type("Canvas/Name", "abc");
+        scene.Host.ScriptedInput.PressKey(Key.Backspace);
+        scene.Host.Type("\b");
+        scene.Host.ScriptedInput.ReleaseKey(Key.Backspace);
+        Assert.Equal("ab", field.Value);
+    }
+
+    [Fact]
     public void Text_is_only_taken_while_focused_and_a_click_elsewhere_ends_the_edit()
     {
         var (scene, field) = Setup();

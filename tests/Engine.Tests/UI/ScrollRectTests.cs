@@ -105,4 +105,18 @@ public class ScrollRectTests
         Assert.NotEmpty(seen);
         Assert.True(seen[^1].Y < 1);
     }
+
+    [Fact]
+    public void Wheel_notches_move_the_content_and_clamped_content_stops_at_the_top()
+    {
+        var (scene, _, content) = Setup(MovementType.Clamped);
+        using var __ = scene;
+        scene.Host.ScriptedInput.MovePointer(new Vector2(540, 960));
+        scene.Host.ScriptedInput.Scroll(-2);
+        scene.Host.Step();
+        Assert.Equal(200, content.AnchoredPosition.Y, 1);
+        scene.Host.ScriptedInput.Scroll(5);
+        scene.Host.Step();
+        Assert.Equal(0, content.AnchoredPosition.Y, 1);
+    }
 }
