@@ -74,6 +74,26 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
         rig.RunUntilNotice("업데이트");
     }
 
+    [Fact]
+    public void A_label_that_fails_to_download_is_reported_with_a_retry_that_downloads_it_again()
+    {
+        using var handler = new FailingFilesHandler(failures: 1);
+        using var rig = new RoadRig(_dataDir, contentHandler: handler);
+        rig.RunUntilNotice("업데이트");
+        rig.ClickNotice("AcceptButton");
+
+        rig.RunUntilNotice("연결 오류");
+        Assert.Equal(PatchScene.DownloadFailedText, rig.Notice!.Message);
+        var patcher = rig.Controller<PatchScene>()!.Patcher!;
+        Assert.Single(patcher.FailedLabels);
+        Assert.False(patcher.IsDone);
+        rig.ClickNotice("RetryButton");
+
+        rig.RunUntilScene(FirstInitializer.SceneName);
+        Assert.True(patcher.IsDone);
+        Assert.Equal(Define.PatchState.Done, patcher.State);
+    }
+
     [Theory]
     [InlineData(1, 21, "2%")]
     [InlineData(3, 21, "7%")]

@@ -1,3 +1,4 @@
+using Hatchery.Engine.Content;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Logging;
@@ -15,22 +16,36 @@ public sealed class RoadRig : IDisposable
     public const string NoticePath = StartupScreen.NoticeName + "/Panel";
 
     private readonly LineSink _lines = new();
+    private readonly TimeProvider _serverClock;
     private GameServerHost? _server;
 
-    public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null)
+    public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null, TimeProvider? serverClock = null,
+        HttpMessageHandler? contentHandler = null)
     {
         DataDir = dataDir;
+        _serverClock = serverClock ?? TimeProvider.System;
         Log.AddSink(_lines);
         if (startServer) StartServer(serverAddress);
         Host = new HeadlessHost(Path.Combine(dataDir, "client"));
         Host.MakeCurrent();
         ServerAddress = serverAddress ?? _server!.BaseAddress;
-        GameStartup.Start(Host, new StartupSettings
+        var settings = new StartupSettings
         {
             Server = ServerAddress,
             ContentCache = Path.Combine(dataDir, "content-cache"),
-            LocaleFolder = Path.Combine(dataDir, "no-locale"),
-        });
+            LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
+        };
+        GameStartup.Configure(Host, settings);
+        if (contentHandler != null)
+        {
+            Host.Services.Register(new ContentService(Host, new ContentServiceOptions
+            {
+                CacheRoot = settings.ContentCache,
+                RemoteBaseUrl = settings.Server,
+                HttpClient = new HttpClient(contentHandler),
+            }));
+        }
+        Host.Scenes.Load(GameStartup.EntryScene);
     }
 
     public string DataDir { get; }
@@ -51,6 +66,7 @@ public sealed class RoadRig : IDisposable
         {
             Urls = address?.GetLeftPart(UriPartial.Authority) ?? "http://127.0.0.1:0",
             DbPath = Path.Combine(DataDir, "server.db"),
+            Clock = _serverClock,
         }).GetAwaiter().GetResult();
     }
 
@@ -79,6 +95,27 @@ public sealed class RoadRig : IDisposable
     public void RunUntilNotice(string title) => RunUntil(() => Notice is { IsShown: true } n && n.Title == title, $"the notice '{title}'");
 
     public void Click(string path) => Host.Click(path);
+
+    public bool IsActive(string path) => Host.World.Find(path) is { ActiveInHierarchy: true };
+
+    public const string TouchAreaPath = Hatchery.StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName;
+    public const string NicknamePath = NoticePath + "/UI_PanelNickname/";
+
+    /// <summary>Accepts the download when asked, then runs to the title's touch area.</summary>
+    public void RunToTouch()
+    {
+        RunUntil(() =>
+        {
+            if (Notice is { IsShown: true, Title: "업데이트" }) ClickNotice("AcceptButton");
+            return IsActive(TouchAreaPath);
+        }, "the touch to start");
+    }
+
+    public void EnterNickname(string nickname)
+    {
+        Host.Type(NicknamePath + NicknamePanel.FieldName, nickname);
+        Click(NicknamePath + NicknamePanel.ConfirmName);
+    }
 
     public void ClickNotice(string button) => Click(NoticePath + "/" + button);
 

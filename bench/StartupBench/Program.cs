@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hatchery;
+using Hatchery.Bench;
+using Hatchery.Engine.Hosting;
+using Hatchery.Server.Hosting;
+
+// Seconds from process start to the home scene, headless, against the embedded local server.
+// Given a data folder, the folder is kept: run once for a first start (download, new guest,
+// nickname) and again with the same folder for a returning player.
+var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+var keep = args.Length > 0;
+var dataDir = keep ? Path.GetFullPath(args[0]) : Directory.CreateTempSubdirectory("hatchery-startup-bench-").FullName;
+var returning = File.Exists(Path.Combine(dataDir, "server.db"));
+try
+{
+    await using var server = await GameServerHost.StartAsync(new ServerOptions { DbPath = Path.Combine(dataDir, "server.db") });
+    var settings = new StartupSettings
+    {
+        Server = server.BaseAddress,
+        ContentCache = Path.Combine(dataDir, "content-cache"),
+        LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
+    };
+    using var host = new HeadlessHost(Path.Combine(dataDir, "client"));
+    host.MakeCurrent();
+    GameStartup.Start(host, settings);
+    new RoadPlayer(host, "벤치").PlayUntilHome(TimeSpan.FromSeconds(120));
+    var seconds = (DateTime.UtcNow - processStart).TotalSeconds;
+
+    // The one wait the road prescribes once the player has tapped: the loading screen of the change to the home scene.
+    var prescribed = LoadingSceneManager.MinimumSeconds;
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
+        Start-up to the home scene ({(returning ? "returning player, content cached" : "first start: download, new guest, nickname")})
+          from process start:         {seconds:F2} s
+          waits the game prescribes:  {prescribed:F2} s (budget: {prescribed + 1:F2} s)
+          beyond the waits:           {seconds - prescribed:F2} s
+        """));
+    return !returning || seconds - prescribed <= 1 ? 0 : 1;
+}
+finally
+{
+    if (!keep) Directory.Delete(dataDir, recursive: true);
+}
