@@ -70,6 +70,28 @@ public sealed class PvpTests
     }
 
     [Fact]
+    public async Task A_win_the_team_could_not_have_won_is_refused()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var userId = long.Parse(client.UserId!);
+        server.Db.Run(s =>
+        {
+            foreach (var id in team)
+            {
+                var slime = Hatchery.Server.Slimes.SlimeStore.Get(s, userId, id);
+                slime.Mana = new Hatchery.Server.Slimes.SlimeParts();
+                Hatchery.Server.Slimes.SlimeStore.Save(s, userId, Hatchery.Server.Slimes.SlimeStore.Owned, slime);
+            }
+        });
+        var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
+
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Refused("E080122800");
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "300"))).Ok();
+    }
+
+    [Fact]
     public async Task Tickets_refreshes_and_abandoned_battles()
     {
         await using var server = await ServerFixture.Start();

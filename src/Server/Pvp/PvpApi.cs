@@ -113,7 +113,7 @@ public static class PvpApi
             WalletStore.Save(s, caller.UserId, wallet);
             if (state.Battle != null)
                 Settle(state, Lose);
-            state.Battle = new OpenBattle { OpponentId = opponent.Id, SlimeIds = team.Select(x => x.Id).ToList() };
+            state.Battle = new OpenBattle { OpponentId = opponent.Id, StartedAt = now, Team = team };
             tournament.Save(s, caller.UserId, state);
             return (BattleView(opponent, today), AccountStore.LoadData(s, caller.UserId));
         });
@@ -147,8 +147,12 @@ public static class PvpApi
             var open = state.Battle ?? throw ApiError.Rule(MessageCodes.BattleFinishRefused, "no battle in progress");
             if (result is not (Win or Draw or Lose))
                 throw ApiError.Rule(MessageCodes.BattleResultRefused, "result_type is 100, 200 or 300");
-            var team = open.SlimeIds.Select(id => SlimeStore.Find(s, caller.UserId, id)).OfType<Slime>().ToList();
-            state.LastestTeamScore = mana.TeamScore(team);
+            var opponent = state.Opponents.First(o => o.Id == open.OpponentId);
+            if (result == Win && !BattlePlausibility.CanWin(
+                    open.Team.Select(x => FightingMana(x, open.StartedAt, now)).ToList(),
+                    opponent.Slimes.Select(PlainMana).ToList()))
+                throw ApiError.Rule(MessageCodes.BattleResultRefused, "this team could not have won");
+            state.LastestTeamScore = mana.TeamScore(open.Team);
             Settle(state, result);
             ResetMultiplier(s, caller.UserId, state, today);
             var wallet = WalletStore.Load(s, caller.UserId);
@@ -210,6 +214,23 @@ public static class PvpApi
         state.RankScore = Math.Max(0, state.RankScore + result switch { Win => 20, Draw => 5, _ => -10 });
         state.Battle = null;
     }
+
+    private static readonly string[] BattleTypes = ["tail", "body", "head", "eye", "mouth", "color"];
+
+    private static int[] PlainMana(Slime slime) => BattleTypes.Select(t => slime.Mana[t]).ToArray();
+
+    /// <summary>
+    /// The player's part manas as the battle screen adjusts them by happiness (41 to 60 plain, otherwise times the
+    /// factor, rounded half to even), with the kinder of the happiness at the start and at the end of the battle.
+    /// </summary>
+    private static int[] FightingMana(Slime slime, long startedAt, long now)
+    {
+        var factor = Math.Max(Factor(slime, startedAt), Factor(slime, now));
+        return BattleTypes.Select(t => factor == 1f ? slime.Mana[t] : (int)MathF.Round(slime.Mana[t] * factor, MidpointRounding.ToEven)).ToArray();
+    }
+
+    private static float Factor(Slime slime, long at) =>
+        HappinessRule.ManaFactor(HappinessRule.Current(slime.Happiness, slime.HappinessUpdatedAt, slime.HappinessReduceSchedule, at));
 
     private static void ResetMultiplier(DbSession s, long userId, TournamentState state, string today)
     {
