@@ -122,8 +122,29 @@ public sealed class HeadlessHost : EngineHost
         return camera.WorldToScreenPoint(world);
     }
 
-    /// <summary>Presses and releases the pointer on an object's centre (two frames).</summary>
-    public void Click(string path) => ClickAt(ScreenPointOf(path));
+    /// <summary>
+    /// Presses and releases the pointer on an object's centre (two frames). Fails when something
+    /// else lies in front there, as a player could not reach the object either; use
+    /// <see cref="ClickAt"/> to tap whatever is on top.
+    /// </summary>
+    public void Click(string path)
+    {
+        var point = ScreenPointOf(path);
+        var target = FindByPath(path)!;
+        var hits = EventSystem.RaycastAll(point);
+        if (hits.Count > 0 && !IsWithin(hits[0].GameObject, target) && !IsWithin(target, hits[0].GameObject))
+            throw new InvalidOperationException($"'{path}' cannot be clicked: '{hits[0].GameObject.Path}' is in front of it.");
+        ClickAt(point);
+    }
+
+    private static bool IsWithin(GameObject inner, GameObject outer)
+    {
+        for (var t = inner.Transform; t != null; t = t.Parent)
+        {
+            if (t.GameObject == outer) return true;
+        }
+        return false;
+    }
 
     public void ClickAt(Vector2 screenPoint)
     {

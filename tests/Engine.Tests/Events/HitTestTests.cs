@@ -57,6 +57,23 @@ public class HitTestTests
     }
 
     [Fact]
+    public void Clicking_a_covered_object_by_path_fails_and_names_what_covers_it()
+    {
+        using var stage = new Stage();
+        stage.Scene.Host.ScriptedInput.MovePointer(new Vector2(0, 0));
+        var panel = UiTestScene.ImageOf(stage.Front.RectTransform, "Cover", new(1080, 1920));
+        stage.Scene.Host.Step();
+        var e = Assert.Throws<InvalidOperationException>(() => stage.Scene.Host.Click("Back/Button"));
+        Assert.Contains("Front/Cover", e.Message);
+        panel.GameObject.SetActive(false);
+        // The front panel still covers the button's centre (its left edge), so hide it too.
+        Assert.Throws<InvalidOperationException>(() => stage.Scene.Host.Click("Back/Button"));
+        stage.Panel.GameObject.SetActive(false);
+        stage.Scene.Host.Click("Back/Button");
+        Assert.Contains("Button:click", stage.Log);
+    }
+
+    [Fact]
     public void Front_element_with_a_handler_takes_the_click_over_the_back()
     {
         using var stage = new Stage();
