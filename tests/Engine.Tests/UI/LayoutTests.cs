@@ -149,6 +149,27 @@ public class LayoutTests
         Assert.Equal(-60, g.Find("B")!.LocalPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0f)]
+    [InlineData(720, 1280, 0f)]
+    [InlineData(1080, 2340, 1f)]
+    public void The_reference_layout_scales_to_the_game_area(int width, int height, float matchHeight)
+    {
+        using var host = new Engine.Hosting.HeadlessHost(width: width, height: height);
+        var canvasObject = GameObject.CreateUi("Canvas");
+        canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = matchHeight;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        var button = UiTestScene.ImageOf(canvas.RectTransform, "Ok", new(200, 100)).AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        host.Step();
+        var scale = matchHeight == 0 ? width / 1080f : height / 1920f;
+        AssertRect(new Rect(width / 2f - 100 * scale, height / 2f - 50 * scale, 200 * scale, 100 * scale),
+            UiTestScene.ScreenRect(button.GetComponent<Image>()!.RectTransform), $"{width} x {height}");
+        host.Click("Canvas/Ok");
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void Inactive_children_take_no_room()
     {
