@@ -2,11 +2,13 @@ using Hatchery.Engine.UI;
 
 namespace Hatchery;
 
-/// <summary>Shows who is signed in and what the yard holds, refreshed when the state changes.</summary>
-public sealed class HomePlaceholder : Behaviour
+/// <summary>The home scene's stand-in controller: shows who is signed in and how many nests the yard holds; as a base scene it closes the loading screen.</summary>
+public sealed class HomePlaceholder : BaseScene
 {
     private Text _welcome = null!;
     private Text _yard = null!;
+    private string? _shownNickname = "";
+    private int _shownNests = -1;
 
     public string Welcome => _welcome.Value;
     public string Yard => _yard.Value;
@@ -20,14 +22,22 @@ public sealed class HomePlaceholder : Behaviour
         _yard = StartupUi.Label(root, "Yard", "", top, new Vector2(0, -640), new Vector2(1000, 100), 44, StartupUi.Ink);
     }
 
-    protected override void Start() => Refresh();
+    protected override void Start()
+    {
+        Refresh();
+        base.Start();
+    }
 
     protected override void Update() => Refresh();
 
     private void Refresh()
     {
         var nickname = Managers.Auth.User?.nickname;
+        var nests = Managers.Game.SlimeNests.Count;
+        if (nickname == _shownNickname && nests == _shownNests) return;
+        _shownNickname = nickname;
+        _shownNests = nests;
         _welcome.Value = string.IsNullOrEmpty(nickname) ? "어서 오세요!" : $"{nickname}님, 어서 오세요!";
-        _yard.Value = $"둥지 {Managers.Game.SlimeNests.Count}개";
+        _yard.Value = $"둥지 {nests}개";
     }
 }

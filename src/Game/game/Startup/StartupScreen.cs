@@ -39,10 +39,21 @@ public sealed class StartupScreen
         title.OutlineWidth = 4;
         title.OutlineColor = Color.White;
         StartupUi.Label(root, "GameSubtitle", GameSubtitle, top, new Vector2(0, -520), new Vector2(1000, 90), 56, StartupUi.Accent, bold: true);
+        var centre = new Vector2(0.5f, 0.5f);
+        var shadow = StartupUi.Element(root, "Shadow", centre, new Vector2(0, -165), new Vector2(440, 100));
+        Picture(shadow, StartupArt.Disc("startup-shadow", Color.Black.WithAlpha(0.16f), 256, 64));
+        Picture(StartupUi.Element(root, "Slime", centre, Vector2.Zero, new Vector2(460, 460)), StartupArt.Slime());
         var status = StartupUi.Label(root, "Status", "", bottom, new Vector2(0, 400), new Vector2(1000, 80), 40, StartupUi.Ink);
         var bar = StartupUi.Bar(root, "LoadingBar", bottom, new Vector2(0, 300), new Vector2(860, 44));
         var percent = StartupUi.Label(root, "Percent", "", bottom, new Vector2(0, 230), new Vector2(400, 70), 40, StartupUi.Ink, bold: true);
         return new StartupScreen(canvas, status, bar, percent, StartupNotice.Create(NoticeName));
+    }
+
+    private static void Picture(RectTransform rect, Texture texture)
+    {
+        var image = StartupUi.Box(rect, Color.White);
+        image.Sprite = new Sprite(texture);
+        image.RaycastTarget = false;
     }
 
     /// <summary>Shows the notice that the server could not be reached, with a retry and a way out.</summary>
