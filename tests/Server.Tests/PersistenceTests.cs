@@ -14,9 +14,9 @@ public sealed class PersistenceTests
             string uuid, refresh;
             await using (var server = await ServerFixture.Start(db))
             {
-                var client = await server.Guest();
-                (await client.Post("/v1/user/nickname/", ("nickname", "기억해")))
-                    .Ok();
+                var client = await Yard.NewPlayer(server);
+                (await client.Post("/v1/user/nickname/", ("nickname", "기억해"))).Ok();
+                Assert.All((await Yard.Load(client)).GetProperty("slimes").EnumerateArray(), x => Assert.NotEqual("", x.GetProperty("name").GetString()));
                 (uuid, refresh) = (client.Uuid!, client.RefreshToken!);
             }
 
@@ -26,6 +26,8 @@ public sealed class PersistenceTests
                 var login = (await client.Post("/v1/auth/guest/login/", ("uuid", uuid))).Ok();
                 Assert.Equal("기억해", login.Data.GetProperty("user").GetProperty("nickname").GetString());
                 (await client.Post("/v1/auth/token/refresh/", ("refresh", refresh))).Ok();
+                client.Keep(login);
+                Assert.Equal(2, (await Yard.Load(client)).GetProperty("slimes").GetArrayLength());
             }
 
             if (!OperatingSystem.IsWindows())

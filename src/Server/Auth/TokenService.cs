@@ -58,7 +58,7 @@ public sealed class TokenService(TimeProvider clock)
             _live.TryRemove(hash, out _);
             return null;
         }
-        var row = db.Run(s => s.Single(
+        var row = db.Read(s => s.Single(
             "SELECT a.user_id, a.expires_at FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
             "WHERE a.hash = $hash AND a.expires_at > $now AND r.revoked = 0",
             r => (UserId: r.GetInt64(0), ExpiresAt: r.GetInt64(1)),

@@ -31,7 +31,7 @@ public static class ExplorationApi
     private static Envelope Running(Caller caller, Database db, GameDay day)
     {
         var today = day.Today();
-        var view = db.Run(s => View(s, caller.UserId, Load(s, caller.UserId), today));
+        var view = db.Read(s => View(s, caller.UserId, Load(s, caller.UserId), today));
         return Envelope.Ok(view, null);
     }
 

@@ -23,7 +23,7 @@ public static class ItemApi
 
     private static Envelope Collections(Caller caller, Database db, StaticTables tables, CollectionBook book)
     {
-        var list = db.Run(s =>
+        var list = db.Read(s =>
         {
             var cards = book.Cards(s, caller.UserId).ToHashSet();
             return tables.Collection.Select(c => new CollectionData(c.Id, c.Cards.Count, c.Cards.Count(cards.Contains),
@@ -36,12 +36,12 @@ public static class ItemApi
     private static Envelope Cards(int id, Caller caller, Database db, StaticTables tables, CollectionBook book)
     {
         var collection = tables.Collection.FirstOrDefault(c => c.Id == id) ?? throw ApiError.NotFound($"no collection {id}");
-        var cards = db.Run(s => book.Cards(s, caller.UserId));
+        var cards = db.Read(s => book.Cards(s, caller.UserId));
         return Envelope.Ok(collection.Cards.Where(cards.Contains).Select(c => new CollectionCardData(c, true)).ToList(), null);
     }
 
     private static Envelope Parts(Caller caller, Database db, CollectionBook book) =>
-        Envelope.Ok(new CollectionPartsData(db.Run(s => book.Parts(s, caller.UserId))), null);
+        Envelope.Ok(new CollectionPartsData(db.Read(s => book.Parts(s, caller.UserId))), null);
 
     private static Envelope Claim(int id, Caller caller, Database db, StaticTables tables, CollectionBook book,
         RewardGranter rewards, TimeProvider clock)

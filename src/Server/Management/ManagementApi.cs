@@ -81,7 +81,7 @@ public static class ManagementApi
     private static Envelope DailyAd(Caller caller, Database db, GameDay day)
     {
         var today = day.Today();
-        var ad = db.Run(s => new DailyAdData(
+        var ad = db.Read(s => new DailyAdData(
             DailyUses.Count(s, caller.UserId, ShopAdKind, today) == 0,
             DailyUses.Count(s, caller.UserId, MailAdKind, today) == 0));
         return Envelope.Ok(ad, null);

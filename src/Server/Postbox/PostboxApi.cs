@@ -25,7 +25,7 @@ public static class PostboxApi
     }
 
     private static Envelope List(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
-        Envelope.Ok(db.Run(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
+        Envelope.Ok(db.Read(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
 
     private static Envelope ReceiveOne(int id, Caller caller, RequestBody body, Database db, Mailbox mailbox, TimeProvider clock)
     {

@@ -27,7 +27,7 @@ public static class QuestApi
     private static Envelope Daily(Caller caller, Database db, QuestBook book, GameDay day)
     {
         var today = day.Today();
-        return Envelope.Ok(db.Run(s =>
+        return Envelope.Ok(db.Read(s =>
         {
             var counts = book.Counts(s, caller.UserId, today);
             return new DailyQuestData(book.ClearView(counts), book.DailyViews(counts));
@@ -35,7 +35,7 @@ public static class QuestApi
     }
 
     private static Envelope Achievements(Caller caller, Database db, QuestBook book, GameDay day) =>
-        Envelope.Ok(db.Run(s => book.AchievementViews(book.Counts(s, caller.UserId, day.Today()))), null);
+        Envelope.Ok(db.Read(s => book.AchievementViews(book.Counts(s, caller.UserId, day.Today()))), null);
 
     /// <summary>A flag is set while a reward of its kind waits to be claimed; target_time only has to read as a time.</summary>
     private static Envelope RedDot(Caller caller, HttpRequest request, Database db, QuestBook book, GameDay day)
@@ -43,7 +43,7 @@ public static class QuestApi
         if (request.Query.ContainsKey("target_time") && !DateTime.TryParse(request.Query["target_time"], System.Globalization.CultureInfo.InvariantCulture, out _))
             throw ApiError.BadRequest("target_time is not a time");
         var today = day.Today();
-        var flags = db.Run(s =>
+        var flags = db.Read(s =>
         {
             var counts = book.Counts(s, caller.UserId, today);
             var clear = book.ClearView(counts);

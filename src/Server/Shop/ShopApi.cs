@@ -38,7 +38,7 @@ public static class ShopApi
     }
 
     private static Envelope Packages(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
-        Envelope.Ok(db.Run(s =>
+        Envelope.Ok(db.Read(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var history = PurchaseHistory.Load(s, caller.UserId);
@@ -46,7 +46,7 @@ public static class ShopApi
         }), null);
 
     private static Envelope Items(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
-        Envelope.Ok(db.Run(s =>
+        Envelope.Ok(db.Read(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var history = PurchaseHistory.Load(s, caller.UserId);

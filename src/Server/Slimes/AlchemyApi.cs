@@ -22,7 +22,7 @@ public static class AlchemyApi
     private static Envelope Offered(Caller caller, Database db, GameDay day)
     {
         var today = day.Today();
-        return Envelope.Ok(db.Run(s => SlimeStore.List(s, caller.UserId, SlimeStore.Offered).Select(x => SlimeViews.Of(x, today)).ToList()), null);
+        return Envelope.Ok(db.Read(s => SlimeStore.List(s, caller.UserId, SlimeStore.Offered).Select(x => SlimeViews.Of(x, today)).ToList()), null);
     }
 
     /// <summary>Refuses an eleventh slime: the client would drop it from its lists without showing it anywhere.</summary>

@@ -22,7 +22,7 @@ public static class KitchenApi
     }
 
     private static Envelope Status(Caller caller, Database db, GameDay day) =>
-        Envelope.Ok(new KitchenStatusData(db.Run(s => Management.DailyUses.Count(s, caller.UserId, UseKind, day.Today()))), null);
+        Envelope.Ok(new KitchenStatusData(db.Read(s => Management.DailyUses.Count(s, caller.UserId, UseKind, day.Today()))), null);
 
     private static Envelope Cook(Caller caller, RequestBody body, Database db, SlimeBreeder breeder, GrowthStages stages,
         GameDay day, TimeProvider clock)

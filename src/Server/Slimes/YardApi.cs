@@ -25,12 +25,12 @@ public static class YardApi
 
     /// <summary>Every owned slime (home, garden, exploring); the client filters by the flags.</summary>
     private static Envelope List(Caller caller, Database db, GameDay day) =>
-        Envelope.Ok(db.Run(s => OwnedViews(s, caller.UserId, day.Today())), null);
+        Envelope.Ok(db.Read(s => OwnedViews(s, caller.UserId, day.Today())), null);
 
     private static Envelope Yard(Caller caller, Database db, GameDay day)
     {
         var today = day.Today();
-        var yard = db.Run(s => new SlimeYardData(
+        var yard = db.Read(s => new SlimeYardData(
             OwnedViews(s, caller.UserId, today),
             NestStore.All(s, caller.UserId).Select(n => SlimeViews.Of(s, caller.UserId, n, today)).ToList()));
         return Envelope.Ok(yard, null);

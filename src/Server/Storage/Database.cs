@@ -3,14 +3,16 @@ using Microsoft.Data.Sqlite;
 namespace Hatchery.Server.Storage;
 
 /// <summary>
-/// The server's one SQLite connection. Every unit of work runs alone inside a transaction,
-/// so a read-check-write (an idempotent claim, a purchase) cannot interleave with another request.
+/// The server's SQLite database. Every unit of work that writes runs alone on the one writing connection, inside a
+/// transaction, so a read-check-write (an idempotent claim, a purchase) cannot interleave with another request.
+/// Pure reads of a database file run on reader connections beside it.
 /// </summary>
 public sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly StatementCache _statements;
     private readonly Lock _gate = new();
+    private readonly ReaderPool? _readers;
 
     public Database(string path)
     {
@@ -29,6 +31,7 @@ public sealed class Database : IDisposable
             Execute("PRAGMA journal_mode = WAL;");
             Execute("PRAGMA synchronous = NORMAL;");
             RestrictToOwner(path);
+            _readers = new ReaderPool(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ConnectionString);
         }
         Migrations.Apply(this);
     }
@@ -46,6 +49,9 @@ public sealed class Database : IDisposable
     }
 
     public void Run(Action<DbSession> work) => Run(session => { work(session); return 0; });
+
+    /// <summary>Runs <paramref name="work"/>, which must not write, on a reader connection (on the writer for an in-memory database).</summary>
+    public T Read<T>(Func<DbSession, T> work) => _readers != null ? _readers.Read(work) : Run(work);
 
     internal void Execute(string sql)
     {
@@ -68,6 +74,7 @@ public sealed class Database : IDisposable
     {
         lock (_gate)
         {
+            _readers?.Dispose();
             _statements.Dispose();
             _connection.Dispose();
         }

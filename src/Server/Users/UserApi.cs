@@ -39,7 +39,7 @@ public static class UserApi
     /// <summary>The collected cards, which are the pictures a player may choose.</summary>
     private static Envelope AvailableProfiles(Caller caller, Database db, CollectionBook book)
     {
-        var cards = db.Run(s => book.Cards(s, caller.UserId));
+        var cards = db.Read(s => book.Cards(s, caller.UserId));
         return Envelope.Ok(cards, null);
     }
 
