@@ -115,7 +115,7 @@ public class SceneLoadingTests
         rig.Host.Application.SetPaused(true);
         rig.Host.Clock.Advance(minutes * 60);
         rig.Host.Application.SetPaused(false);
-        Assert.Equal(refreshes, Managers.Auth.RefreshCount);
+        Assert.Equal(refreshes == 1, Managers.Auth.IsRefreshInFlight);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class SceneLoadingTests
         Managers.Scene.LoadScene("Garden");
         rig.Host.RunUntil(() => !Managers.Scene.is_running_loading, 5);
         rig.Host.Application.SetPaused(false);
-        Assert.Equal(1, Managers.Auth.RefreshCount);
+        Assert.True(Managers.Auth.IsRefreshInFlight);
     }
 
     [Fact]

@@ -48,7 +48,12 @@ public class ShortcutTests
         Managers.Tutorial.IsTutorialComplete = tutorialDone;
         Managers.Game.IsShowedEvent = shown;
         Managers.Game.EventBanners = [new Data.EventBanner { id = 7 }];
-        if (markedDaysAgo is { } days) Managers.Game.NoTodayEvents[7] = DateTime.Now.AddDays(-days);
+        if (markedDaysAgo is { } days)
+        {
+            var marks = Managers.Game.NoTodayEvents;
+            marks[7] = DateTime.Now.AddDays(-days);
+            Managers.Game.NoTodayEvents = marks;
+        }
 
         rig.UI.OpenEventBannerPopup();
         Assert.Equal(opens ? 1 : 0, rig.UI.PopupCount);

@@ -1,0 +1,66 @@
+using Hatchery.Data;
+
+namespace Hatchery;
+
+/// <summary>
+/// The guest account: registered without any platform, signed in again with its code kept in the save store.
+/// The code is the account's only credential: it is never logged, and only a definite refusal forgets it.
+/// </summary>
+public sealed class GuestAuth : TavrinAuth
+{
+    private const string Tag = "GuestAuth";
+    public const string GuestAuthKey = "GuestCode";
+    public const string LoginPath = "/v1/auth/guest/login/";
+    public const string RegisterPath = "/v1/auth/guest/register/";
+
+    private readonly string _guestAuthKey = GuestAuthKey;
+
+    public string ID => "guest";
+
+    public void SignIn(LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed)
+    {
+        var prefs = EngineHost.Current.Prefs;
+        if (!prefs.HasKey(_guestAuthKey))
+        {
+            SignUp(loginData, onSuccess, onFailed);
+            return;
+        }
+        AuthReply.Post(LoginPath, text => Succeeded(text, onSuccess, onFailed), text =>
+        {
+            if (AuthReply.IsRefusal(text))
+            {
+                Log.Warning(Tag, "The server refused the saved guest; it is forgotten.");
+                prefs.DeleteKey(_guestAuthKey);
+                prefs.Save();
+            }
+            else
+            {
+                Log.Warning(Tag, "The guest login got no answer; the saved guest is kept.");
+            }
+            onFailed?.Invoke(text);
+        }, ("uuid", prefs.GetString(_guestAuthKey)));
+    }
+
+    public void SignUp(LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed) =>
+        AuthReply.Post(RegisterPath, text => Succeeded(text, onSuccess, onFailed), text => onFailed?.Invoke(text));
+
+    public void SignOut(Action<UserInfoDataPacket?>? onSuccess, Action<string>? onFailed) => onSuccess?.Invoke(null);
+
+    public void Sync(Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed) => AuthReply.NotImplementedFailure(Tag, onFailed);
+
+    private void Succeeded(string text, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed)
+    {
+        var data = DataJson.TryParse<UserInfoPacket>(text)?.data;
+        var uuid = data?.user?.uuid;
+        if (data == null || string.IsNullOrEmpty(uuid))
+        {
+            Log.Error(Tag, "The guest sign-in reply holds no account.");
+            onFailed?.Invoke("");
+            return;
+        }
+        var prefs = EngineHost.Current.Prefs;
+        prefs.SetString(_guestAuthKey, uuid);
+        prefs.Save();
+        onSuccess?.Invoke(data);
+    }
+}

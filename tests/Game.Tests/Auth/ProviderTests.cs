@@ -1,0 +1,116 @@
+using Hatchery.Data;
+using Hatchery.Game.Tests.Auth.Support;
+using Hatchery.Platform.SignIn;
+
+namespace Hatchery.Game.Tests.Auth;
+
+/// <summary>The sign-in providers against the real local server, with the desktop stand-in of the platform game service.</summary>
+public sealed class ProviderTests : IDisposable
+{
+    private readonly GameRig _rig = GameRig.Start(new SignInSettings { GoogleAccount = "local-player", Email = "player@example.com" });
+
+    public void Dispose() => _rig.Dispose();
+
+    private (UserInfoDataPacket? Info, string? Failure) Run(Action<Action<UserInfoDataPacket>, Action<string>> operation)
+    {
+        UserInfoDataPacket? info = null;
+        string? failure = null;
+        operation(i => info = i, f => failure = f);
+        _rig.RunUntil(() => info != null || failure != null);
+        return (info, failure);
+    }
+
+    [Fact]
+    public void A_guest_links_to_the_platform_account_and_keeps_its_token()
+    {
+        var guest = _rig.SignUpGuest();
+        var token = Managers.Auth.AccessToken;
+
+        var (linked, failure) = Run((ok, fail) => Managers.Auth.Sync(Define.AuthType.Google, ok, fail));
+
+        Assert.Null(failure);
+        Assert.Equal(guest.user!.id, linked!.user!.id);
+        Assert.Equal(Define.AuthType.Google, Managers.Auth.User!.auth_type);
+        Assert.Equal(token, Managers.Auth.AccessToken);
+        Assert.False(_rig.Prefs.HasKey(GuestAuth.GuestAuthKey));
+
+        // Signing in with the platform account now enters the linked game account.
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        var (again, _) = Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Google, null, ok, fail));
+        Assert.False(again!.is_register);
+        Assert.Equal(guest.user.id, again.user!.id);
+    }
+
+    [Fact]
+    public void A_link_to_a_platform_account_that_another_game_account_holds_is_refused_and_clears_the_token()
+    {
+        Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Google, null, ok, fail));
+        _rig.RunUntilIdle();
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        _rig.SignUpGuest();
+
+        var (_, failure) = Run((ok, fail) => Managers.Auth.Sync(Define.AuthType.Google, ok, fail));
+
+        Assert.Equal(Hatchery.Services.PacketManager.CodeAlreadyLinked, AuthReply.ReadEnvelope(failure)?.message_code);
+        Assert.Null(Managers.Auth.Token);
+        Assert.True(_rig.Prefs.HasKey(GuestAuth.GuestAuthKey));
+    }
+
+    [Theory]
+    [InlineData(Define.AuthType.Kakao, "")]
+    [InlineData(Define.AuthType.PlayGames, "")]
+    [InlineData(Define.AuthType.GameCenter, "")]
+    public void A_sign_in_that_cannot_happen_here_fails_at_once(Define.AuthType type, string expected)
+    {
+        var (_, failure) = Run((ok, fail) => Managers.Auth.SignIn(type, null, ok, fail));
+        Assert.Equal(expected, failure);
+    }
+
+    [Theory]
+    [InlineData(Define.AuthType.Guest)]
+    [InlineData(Define.AuthType.GameCenter)]
+    [InlineData(Define.AuthType.Apple)]
+    public void Providers_without_a_link_say_so(Define.AuthType type)
+    {
+        var (_, failure) = Run((ok, fail) => Managers.Auth.Sync(type, ok, fail));
+        Assert.Equal(AuthReply.NotImplemented, failure);
+    }
+
+    [Fact]
+    public void An_email_account_registers_and_signs_in_and_a_wrong_password_is_refused()
+    {
+        var form = new LoginData { email = "slime@example.com", password = "secret123" };
+        var (registered, _) = Run((ok, fail) => Managers.Auth.SignUp(Define.AuthType.Email, form, ok, fail));
+        Assert.True(registered!.is_register);
+
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        var (signedIn, _) = Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Email, form, ok, fail));
+        Assert.Equal(registered.user!.id, signedIn!.user!.id);
+
+        var (_, refused) = Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Email, new LoginData { email = form.email, password = "wrong1234" }, ok, fail));
+        Assert.True(AuthReply.IsRefusal(refused));
+    }
+}
+
+/// <summary>Without a chosen platform account the game service signs nobody in, as on a device without one.</summary>
+public sealed class NoPlatformAccountTests : IDisposable
+{
+    private readonly GameRig _rig = GameRig.Start();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void The_platform_sign_in_and_link_fail_with_the_empty_text_and_the_guest_stays()
+    {
+        _rig.SignUpGuest();
+        string? signIn = null, link = null;
+        Managers.Auth.SignIn(Define.AuthType.Google, null, _ => throw new InvalidOperationException(), f => signIn = f);
+        Managers.Auth.Sync(Define.AuthType.Google, _ => throw new InvalidOperationException(), f => link = f);
+        _rig.RunUntil(() => signIn != null && link != null);
+
+        Assert.Equal("", signIn);
+        Assert.Equal("", link);
+        Assert.True(_rig.Prefs.HasKey(GuestAuth.GuestAuthKey));
+        Assert.NotNull(Managers.Auth.Token);
+    }
+}

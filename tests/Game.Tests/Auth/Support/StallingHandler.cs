@@ -1,0 +1,16 @@
+namespace Hatchery.Game.Tests.Auth.Support;
+
+/// <summary>Passes requests on, except that requests to a stalled path never get an answer, as with a server that hangs.</summary>
+public sealed class StallingHandler() : DelegatingHandler(new SocketsHttpHandler())
+{
+    private volatile string? _stalledPath;
+
+    public void Stall(string? path) => _stalledPath = path;
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        if (_stalledPath != null && request.RequestUri!.AbsolutePath == _stalledPath)
+            await Task.Delay(Timeout.Infinite, cancellationToken);
+        return await base.SendAsync(request, cancellationToken);
+    }
+}
