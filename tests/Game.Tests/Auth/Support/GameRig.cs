@@ -54,7 +54,10 @@ public sealed class GameRig : IDisposable
         return new GameRig(server, clock, signIn);
     }
 
-    /// <summary>Steps frames until the condition holds, giving the network a moment each frame.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds, giving the network a moment each frame: slow enough that a busy
+    /// machine's late reply does not run into the packet time-out on the game clock.
+    /// </summary>
     public void RunUntil(Func<bool> condition, double realSeconds = 10)
     {
         var until = DateTime.UtcNow.AddSeconds(realSeconds);
@@ -62,7 +65,7 @@ public sealed class GameRig : IDisposable
         {
             if (DateTime.UtcNow > until) throw new TimeoutException("The condition did not hold in time.");
             Host.Step();
-            Thread.Sleep(1);
+            Thread.Sleep(4);
         }
     }
 
