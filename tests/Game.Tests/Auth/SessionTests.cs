@@ -106,12 +106,15 @@ public sealed class SessionTests : IDisposable
         Managers.Auth.Token = new Token { access_token = held.access_token, refresh_token = held.refresh_token, expired_at = DateTime.Now.ToString("O") };
         Managers.Auth.RestartCheckRefreshToken();
         _rig.RunUntilIdle();
+        var first = Managers.Auth.Token;
         // Read with a server clock 25 hours ahead, every new token counts as expiring at once.
         Managers.Game.ServerTimeDiff = TimeSpan.FromHours(25);
         _rig.Host.AdvanceSeconds(AuthManager.MinRefreshIntervalSeconds - 5);
-        Assert.False(Managers.Auth.IsRefreshInFlight);
+        _rig.RunUntilIdle();
+        Assert.Same(first, Managers.Auth.Token);
         _rig.Host.AdvanceSeconds(6);
-        Assert.True(Managers.Auth.IsRefreshInFlight);
+        _rig.RunUntilIdle();
+        Assert.NotSame(first, Managers.Auth.Token);
     }
 
     [Theory]
