@@ -27,6 +27,21 @@ public sealed class NestTests
         Assert.Equal(2, (await Yard.Load(client)).GetProperty("slimes").GetArrayLength());
     }
 
+    [Fact]
+    public async Task A_full_yard_lays_no_egg_and_a_nest_of_another_kind_lays_none()
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await Yard.NewPlayer(server);
+        var yard = await Yard.Load(client);
+        server.Clock.Advance(TimeSpan.FromSeconds(11));
+        server.SetWallet(client, "breeding_slot", 2);
+
+        (await client.Post("/v1/slime/nest/auto/", ("nest_id", Yard.Nest(yard, 100).GetProperty("id").GetInt64().ToString()))).Refused("E030000004");
+        (await client.Post("/v1/slime/nest/auto/", ("nest_id", Yard.Nest(yard, 300).GetProperty("id").GetInt64().ToString()))).Refused("E900000409");
+        var other = await Yard.NewPlayer(server);
+        (await other.Post("/v1/slime/nest/auto/", ("nest_id", Yard.Nest(yard, 100).GetProperty("id").GetInt64().ToString()))).Refused("E900000404");
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(25, 0)]

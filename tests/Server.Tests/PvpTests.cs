@@ -69,6 +69,25 @@ public sealed class PvpTests
         Assert.Equal([100, 300], fought.Order());
     }
 
+    [Theory]
+    [InlineData("100", 1020, 900, 15)]
+    [InlineData("200", 1005, 450, 0)]
+    [InlineData("300", 990, 150, 0)]
+    public async Task Results_move_the_rating_and_the_days_first_finish_pays_three_times(string result, int rank, int shillings, int rubies)
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
+
+        var finish = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", result))).Ok();
+
+        Assert.Equal(rank, finish.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
+        Assert.Equal(1000 + shillings, finish.Wallet.GetProperty("shilling").GetInt32());
+        Assert.Equal(100 + rubies, finish.Wallet.GetProperty("ruby").GetInt32());
+        Assert.Equal("", finish.Data.GetProperty("double_reward").GetString());
+    }
+
     [Fact]
     public async Task A_win_the_team_could_not_have_won_is_refused()
     {
