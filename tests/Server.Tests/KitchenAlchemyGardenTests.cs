@@ -34,6 +34,23 @@ public sealed class KitchenAlchemyGardenTests
     }
 
     [Fact]
+    public async Task The_kitchen_pass_makes_every_cooking_free_and_unlimited()
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await Yard.NewPlayer(server);
+        server.SetWallet(client, "ruby", 500);
+        (await client.Post("/v1/shop/item/8/", ("platform_type", "0"))).Ok();
+        var adults = server.AddAdults(client, 15);
+
+        for (var use = 0; use < 5; use++)
+        {
+            var reply = (await client.Post("/v1/slime/nest/cooking/", ("slime_ids", ServerFixtureSlimes.Ids(adults.Skip(use * 3).Take(3))), ("use_ad_block_ticket", "False"))).Ok();
+            Assert.Equal(1000, reply.Wallet.GetProperty("shilling").GetInt32());
+            await EmptyNest(server, client, reply.Data);
+        }
+    }
+
+    [Fact]
     public async Task The_kitchen_refuses_young_pinned_or_too_few_slimes_and_short_shillings()
     {
         await using var server = await ServerFixture.Start();

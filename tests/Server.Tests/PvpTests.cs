@@ -135,6 +135,24 @@ public sealed class PvpTests
     }
 
     [Fact]
+    public async Task A_new_season_resets_the_rating_and_mails_the_old_seasons_reward()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "200"))).Ok();
+
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        var token = (await client.Post("/v1/auth/token/refresh/", ("refresh", client.RefreshToken!))).Ok().Data;
+        client.AccessToken = token.GetProperty("access_token").GetString();
+
+        Assert.Equal(1000, (await client.Get("/v1/pvp/tournament/team/")).Ok().Data.GetProperty("rank_score").GetInt32());
+        Assert.Contains((await client.Get("/v1/postbox/reward-mail/")).Ok().Data.EnumerateArray(), m => m.GetProperty("reward_mail_type").GetInt32() == 900);
+        Assert.False((await client.Get("/v1/pvp/tournament/team/")).Ok().Wallet.GetProperty("is_daily_tournament_multiple_reward").GetBoolean());
+    }
+
+    [Fact]
     public async Task The_ranking_orders_players_and_bots_and_hides_their_credentials()
     {
         await using var server = await ServerFixture.Start();
