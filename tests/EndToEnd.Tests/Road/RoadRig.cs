@@ -101,18 +101,20 @@ public sealed class RoadRig : IDisposable
     public const string TouchAreaPath = Hatchery.StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName;
     public const string NicknamePath = NoticePath + "/UI_PanelNickname/";
 
-    /// <summary>Accepts the download when asked, then runs to the title's touch area.</summary>
+    /// <summary>Accepts the download when asked, then runs until the title's touch area can be tapped (no loading screen over it).</summary>
     public void RunToTouch()
     {
         RunUntil(() =>
         {
             if (Notice is { IsShown: true, Title: "업데이트" }) ClickNotice("AcceptButton");
-            return IsActive(TouchAreaPath);
+            return IsActive(TouchAreaPath) && Managers.UI.LoadingUI == null;
         }, "the touch to start");
     }
 
+    /// <summary>Empties the nickname entry, types the name and confirms it.</summary>
     public void EnterNickname(string nickname)
     {
+        Host.World.Find(NicknamePath + NicknamePanel.FieldName)!.GetComponent<InputField>()!.Value = "";
         Host.Type(NicknamePath + NicknamePanel.FieldName, nickname);
         Click(NicknamePath + NicknamePanel.ConfirmName);
     }

@@ -24,9 +24,7 @@ public static class GameStartup
         GameContent.Register(content);
         host.Services.Register(content);
         host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder)));
-        var origin = settings.Server.GetLeftPart(UriPartial.Authority);
-        host.Services.Register(new PacketManager(host, new GamePacketContext(host),
-            new PacketManagerSettings { ReleaseUrl = origin, DevUrl = origin }));
+        PacketManagerFactory.Register(host, settings.Server);
         RegisterScenes(host);
     }
 

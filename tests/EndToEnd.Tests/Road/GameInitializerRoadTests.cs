@@ -1,0 +1,125 @@
+using Hatchery.Data;
+using Hatchery.Services;
+
+namespace Hatchery.EndToEnd.Tests.Road;
+
+[Collection(RoadCollection.Name)]
+public sealed class GameInitializerRoadTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("hatchery-road-").FullName;
+
+    [Fact]
+    public void A_new_player_signs_up_as_a_guest_taps_names_herself_gets_the_first_nests_and_a_returning_one_goes_straight_home()
+    {
+        using (var rig = new RoadRig(_dataDir))
+        {
+            rig.RunToTouch();
+            var game = rig.Controller<GameInitializer>()!;
+            Assert.Equal(27, game.Chain._actionIndex);
+            Assert.Equal("97%", game.Screen.Percent.Value);
+            Assert.True(rig.Host.Prefs.HasKey("GuestCode"));
+            Assert.NotNull(Managers.Auth.AccessToken);
+
+            rig.Click(RoadRig.TouchAreaPath);
+            rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+            rig.Host.Type(RoadRig.NicknamePath + NicknamePanel.FieldName, "가");
+            Assert.False(game.Nickname!.Confirm.IsInteractable());
+            rig.EnterNickname("슬라임");
+            rig.RunUntilScene(HomePlaceholderScene.SceneName);
+
+            Assert.Equal("슬라임", Managers.Auth.User!.nickname);
+            Assert.NotEmpty(Managers.Game.SlimeNests);
+            var steps = rig.Lines.Where(l => l.StartsWith("[GameInitializer]") && l.EndsWith("action is done")).ToList();
+            Assert.Equal(Enumerable.Range(0, 30).Select(i => $"[GameInitializer] {i} action is done"), steps);
+        }
+
+        using var again = new RoadRig(_dataDir);
+        again.RunToTouch();
+        Assert.DoesNotContain(again.Lines, l => l.Contains("/v1/auth/guest/register/"));
+        again.Click(RoadRig.TouchAreaPath);
+        again.RunUntilScene(HomePlaceholderScene.SceneName);
+        Assert.Equal("슬라임", Managers.Auth.User!.nickname);
+    }
+
+    [Fact]
+    public void A_taken_nickname_keeps_the_entry_open_for_another_try()
+    {
+        using (var first = new RoadRig(_dataDir))
+        {
+            first.RunToTouch();
+            first.Click(RoadRig.TouchAreaPath);
+            first.RunUntil(() => first.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+            first.EnterNickname("말랑이");
+            first.RunUntilScene(HomePlaceholderScene.SceneName);
+        }
+        // A new device with the same server: a second guest wants the same name.
+        Directory.Delete(Path.Combine(_dataDir, "client"), recursive: true);
+        using var rig = new RoadRig(_dataDir);
+        rig.RunToTouch();
+        rig.Click(RoadRig.TouchAreaPath);
+        rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+
+        rig.EnterNickname("말랑이");
+        rig.RunUntil(() => rig.Lines.Any(l => l.Contains("닉네임 설정 실패")), "the refusal");
+        rig.Host.Step(10);
+        Assert.True(rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName));
+        Assert.Equal(GameInitializer.SceneName, rig.Scene);
+
+        rig.EnterNickname("말랑둘");
+        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        Assert.Equal("말랑둘", Managers.Auth.User!.nickname);
+    }
+
+    [Fact]
+    public void An_expired_session_mid_game_goes_back_through_the_game_initializer_and_home_again()
+    {
+        var clock = new ShiftedClock();
+        using var rig = new RoadRig(_dataDir, serverClock: clock);
+        rig.RunToTouch();
+        rig.Click(RoadRig.TouchAreaPath);
+        rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+        rig.EnterNickname("시계");
+        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+
+        clock.Offset = TimeSpan.FromDays(2);
+        new Packet(Define.HTTP_TYPE.Get, "/v1/slime/").SendPacket();
+
+        rig.RunUntilScene(GameInitializer.SceneName);
+        rig.RunToTouch();
+        rig.Click(RoadRig.TouchAreaPath);
+        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        Assert.Equal("시계", Managers.Auth.User!.nickname);
+    }
+
+    [Fact]
+    public void With_the_server_down_after_the_content_is_cached_sign_in_offers_a_retry_that_works_once_it_is_back()
+    {
+        Uri address;
+        using (var first = new RoadRig(_dataDir))
+        {
+            first.RunToTouch();
+            address = first.ServerAddress;
+        }
+        using var rig = new RoadRig(_dataDir, startServer: false, serverAddress: address);
+
+        rig.RunUntilNotice("연결 오류");
+        Assert.True(rig.Host.Prefs.HasKey("GuestCode"));
+        rig.StartServer(address);
+        rig.ClickNotice("RetryButton");
+
+        rig.RunUntil(() => rig.IsActive(RoadRig.TouchAreaPath), "the touch to start");
+        Assert.Contains(rig.Lines, l => l.Contains("guest is kept"));
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The server's database may still be closing; a temporary folder left behind is harmless.
+        }
+    }
+}
