@@ -99,12 +99,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
 
     public void PushScissor(Objects.Rect rect)
     {
-        if (_scissors.TryPeek(out var outer))
-        {
-            var min = Vector2.Max(outer.Min, rect.Min);
-            var max = Vector2.Max(min, Vector2.Min(outer.Max, rect.Max));
-            rect = Objects.Rect.FromMinMax(min, max);
-        }
+        if (_scissors.TryPeek(out var outer)) rect = outer.Intersect(rect);
         _batch.Flush();
         _scissors.Push(rect);
         ApplyScissor();

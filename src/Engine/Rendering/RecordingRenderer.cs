@@ -72,12 +72,7 @@ public sealed class RecordingRenderer : IRenderer
 
     public void PushScissor(Objects.Rect rect)
     {
-        if (_scissors.TryPeek(out var outer))
-        {
-            var min = Vector2.Max(outer.Min, rect.Min);
-            var max = Vector2.Max(min, Vector2.Min(outer.Max, rect.Max));
-            rect = Objects.Rect.FromMinMax(min, max);
-        }
+        if (_scissors.TryPeek(out var outer)) rect = outer.Intersect(rect);
         _scissors.Push(rect);
     }
 

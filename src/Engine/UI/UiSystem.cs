@@ -137,17 +137,10 @@ public sealed class UiSystem : IFrameSystem
         if (mask != null && node is RectTransform maskRect)
         {
             var r = UiGeometry.TargetBounds(maskRect.Rect, toTarget);
-            state = state with { Clip = state.Clip is { } outer ? Intersect(outer, r) : r };
+            state = state with { Clip = state.Clip is { } outer ? outer.Intersect(r) : r };
         }
         var children = node.Children;
         var childState = state with { ParentToTarget = toTarget };
         for (var i = 0; i < children.Count; i++) Visit(children[i], batch, childState, layers, isBatchRoot: false);
-    }
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        var min = Vector2.Max(a.Min, b.Min);
-        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
-        return Rect.FromMinMax(min, max);
     }
 }
