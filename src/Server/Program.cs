@@ -6,6 +6,14 @@ if (options == null)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
-await using var host = await GameServerHost.StartAsync(options);
-await host.WaitForShutdownAsync();
-return 0;
+try
+{
+    await using var host = await GameServerHost.StartAsync(options);
+    await host.WaitForShutdownAsync();
+    return 0;
+}
+catch (InvalidOperationException error)
+{
+    Console.Error.WriteLine("[Server] " + error.Message);
+    return 1;
+}

@@ -1,6 +1,10 @@
 namespace Hatchery.Server.Hosting;
 
-/// <summary>Finds the content/ folder when the caller names none: beside the executable or in a folder above it.</summary>
+/// <summary>
+/// Finds the content/ folder. A named folder is taken as given when it holds the static tables; a relative one is
+/// also looked for above the working directory, since "dotnet run" starts the server in its project folder.
+/// With no name, the folder is looked for upwards from the executable's folder.
+/// </summary>
 internal static class ContentRootLocator
 {
     private const string FolderName = "content";
@@ -8,11 +12,19 @@ internal static class ContentRootLocator
     public static string? Locate(string? configured)
     {
         if (!string.IsNullOrWhiteSpace(configured))
-            return Path.GetFullPath(configured);
-
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, FolderName);
+            if (Path.IsPathRooted(configured))
+                return Path.GetFullPath(configured);
+            return Upwards(Directory.GetCurrentDirectory(), configured) ?? Path.GetFullPath(configured);
+        }
+        return Upwards(AppContext.BaseDirectory, FolderName);
+    }
+
+    private static string? Upwards(string start, string relative)
+    {
+        for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.GetFullPath(Path.Combine(dir.FullName, relative));
             if (Directory.Exists(Path.Combine(candidate, "static")))
                 return candidate;
         }

@@ -27,6 +27,8 @@ internal static class ServerApp
     {
         var contentRoot = ContentRootLocator.Locate(options.ContentRoot)
             ?? throw new InvalidOperationException("content folder not found; pass --content DIR");
+        if (!Directory.Exists(Path.Combine(contentRoot, "static")))
+            throw new InvalidOperationException($"{contentRoot} holds no static tables; pass the repository's content folder with --content DIR");
         var tables = StaticTables.Load(Path.Combine(contentRoot, "static"));
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
