@@ -222,6 +222,14 @@ public sealed class TemplateLoader
                 return false;
             case "size" when main == typeof(UI.Text) && !value.Contains(','):
                 return false;
+            case "scale":
+                var scale = ScaleOf(file, attr);
+                node.ObjectSetters.Add(go => go.Transform.LocalScale = scale);
+                return true;
+            case "rotation":
+                var rotation = Require<float>(file, attr);
+                node.ObjectSetters.Add(go => go.Transform.LocalRotation = rotation);
+                return true;
         }
         if (!node.IsRect) return ApplyWorldAttribute(file, node, attr);
         switch (name)
@@ -283,14 +291,6 @@ public sealed class TemplateLoader
                     r.AnchoredPosition = offsetMin + r.SizeDelta * r.Pivot;
                 });
                 return true;
-            case "scale":
-                var scale = ScaleOf(file, attr);
-                node.ObjectSetters.Add(go => go.Transform.LocalScale = scale);
-                return true;
-            case "rotation":
-                var rotation = Require<float>(file, attr);
-                node.ObjectSetters.Add(go => go.Transform.LocalRotation = rotation);
-                return true;
             default:
                 throw new TemplateException(file, LineOf(attr), name, $"'{name}' is for world templates");
         }
@@ -308,14 +308,6 @@ public sealed class TemplateLoader
                     var p = go.Transform.LocalPosition;
                     go.Transform.LocalPosition = name == "x" ? p with { X = v } : name == "y" ? p with { Y = v } : p with { Z = v };
                 });
-                return true;
-            case "scale":
-                var scale = ScaleOf(file, attr);
-                node.ObjectSetters.Add(go => go.Transform.LocalScale = scale);
-                return true;
-            case "rotation":
-                var rotation = Require<float>(file, attr);
-                node.ObjectSetters.Add(go => go.Transform.LocalRotation = rotation);
                 return true;
             default:
                 throw new TemplateException(file, LineOf(attr), name, $"'{name}' is for screen templates, not world ones");
