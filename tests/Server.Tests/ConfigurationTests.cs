@@ -63,6 +63,8 @@ public sealed class ConfigurationTests
 
     private sealed class TempFile : IAsyncDisposable
     {
+        private DateTime _stamp = DateTime.UtcNow;
+
         public TempFile(string text)
         {
             Path = System.IO.Path.GetTempFileName();
@@ -74,7 +76,9 @@ public sealed class ConfigurationTests
         public void Write(string text)
         {
             File.WriteAllText(Path, text);
-            File.SetLastWriteTimeUtc(Path, DateTime.UtcNow.AddSeconds(Random.Shared.Next(1, 1000)));
+            // Every write gets a later time stamp, so the server sees a change even within the clock's resolution.
+            _stamp = _stamp.AddSeconds(10);
+            File.SetLastWriteTimeUtc(Path, _stamp);
         }
 
         public ValueTask DisposeAsync()
