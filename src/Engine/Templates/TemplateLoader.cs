@@ -355,7 +355,7 @@ public sealed class TemplateLoader
         var propertyName = dot > 0 ? name[(dot + 1)..] : name;
         if (property == null)
         {
-            ApplySpecial(file, node, index, type, propertyName, attr);
+            ApplySpecial(file, node, index, propertyName, attr);
             return;
         }
         ApplyValue(file, node, index, property, attr, checks);
@@ -366,7 +366,7 @@ public sealed class TemplateLoader
         || (typeof(UI.Text).IsAssignableFrom(type) && name is "style" or "size")
         || (typeof(GridLayoutGroup).IsAssignableFrom(type) && name is "columns" or "rows");
 
-    private void ApplySpecial(string file, TemplateNode node, int index, Type type, string name, XAttribute attr)
+    private void ApplySpecial(string file, TemplateNode node, int index, string name, XAttribute attr)
     {
         switch (name)
         {

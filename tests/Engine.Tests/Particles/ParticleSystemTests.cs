@@ -8,7 +8,7 @@ namespace Hatchery.Engine.Tests.Particles;
 
 public class ParticleSystemTests
 {
-    private static ParticleSystem NewSystem(HeadlessHost host)
+    private static ParticleSystem NewSystem()
     {
         var ps = new GameObject("Fx").AddComponent<ParticleSystem>();
         ps.PlayOnAwake = false;
@@ -20,7 +20,7 @@ public class ParticleSystemTests
     public void Rate_and_bursts_emit_and_particles_die_after_their_lifetime()
     {
         using var host = new HeadlessHost();
-        var ps = NewSystem(host);
+        var ps = NewSystem();
         ps.EmissionRate = 10;
         (ps.BurstTime, ps.BurstCount) = (0.5f, 20);
         ps.StartLifetime = new Vector2(0.75f, 0.75f);
@@ -42,7 +42,7 @@ public class ParticleSystemTests
     public void A_looping_emitter_fires_its_burst_every_cycle_until_stopped()
     {
         using var host = new HeadlessHost();
-        var ps = NewSystem(host);
+        var ps = NewSystem();
         ps.EmissionRate = 0;
         ps.BurstCount = 3;
         ps.StartLifetime = new Vector2(10, 10);
@@ -63,7 +63,7 @@ public class ParticleSystemTests
         using var host = new HeadlessHost();
         var cam = new GameObject("Camera").AddComponent<Camera>();
         cam.OrthographicSize = 5;
-        var ps = NewSystem(host);
+        var ps = NewSystem();
         ps.Transform.Position = new Vector3(1, 0, 0);
         ps.StartSpeed = new Vector2(2, 2);
         ps.SpreadAngle = 0;
@@ -88,7 +88,7 @@ public class ParticleSystemTests
     public void Emission_is_capped_and_time_scale_zero_freezes_the_system()
     {
         using var host = new HeadlessHost();
-        var ps = NewSystem(host);
+        var ps = NewSystem();
         ps.MaxParticles = 5;
         ps.EmissionRate = 100;
         ps.Play();
