@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
@@ -195,8 +194,8 @@ public static class SkeletonJson
         {
             var text = NullableString(e, field);
             if (text == null) return Color.White;
-            if (text.Length != 8 || !uint.TryParse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v)) throw Error($"{where} '{text}' is not RRGGBBAA");
-            return Color.FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+            if (text.Length != 8 || !Color.TryParseHex(text, out var color)) throw Error($"{where} '{text}' is not RRGGBBAA");
+            return color;
         }
 
         private JsonElement Required(JsonElement e, string field, string where) =>
