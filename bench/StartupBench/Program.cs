@@ -11,6 +11,7 @@ using Hatchery.Server.Hosting;
 var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 var keep = args.Length > 0;
 var dataDir = keep ? Path.GetFullPath(args[0]) : Directory.CreateTempSubdirectory("hatchery-startup-bench-").FullName;
+Directory.CreateDirectory(dataDir);
 var returning = File.Exists(Path.Combine(dataDir, "server.db"));
 try
 {
@@ -21,8 +22,11 @@ try
         ContentCache = Path.Combine(dataDir, "content-cache"),
         LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
     };
+    var serverUp = (DateTime.UtcNow - processStart).TotalSeconds;
     using var host = new HeadlessHost(Path.Combine(dataDir, "client"));
     host.MakeCurrent();
+    var phases = new List<string> { string.Create(CultureInfo.InvariantCulture, $"server up {serverUp:F2}") };
+    host.Scenes.SceneLoaded += scene => phases.Add(string.Create(CultureInfo.InvariantCulture, $"{scene} {(DateTime.UtcNow - processStart).TotalSeconds:F2}"));
     GameStartup.Start(host, settings);
     new RoadPlayer(host, "벤치").PlayUntilHome(TimeSpan.FromSeconds(120));
     var seconds = (DateTime.UtcNow - processStart).TotalSeconds;
@@ -34,6 +38,7 @@ try
           from process start:         {seconds:F2} s
           waits the game prescribes:  {prescribed:F2} s (budget: {prescribed + 1:F2} s)
           beyond the waits:           {seconds - prescribed:F2} s
+          scenes loaded at (s):       {string.Join(", ", phases)}
         """));
     return !returning || seconds - prescribed <= 1 ? 0 : 1;
 }
