@@ -19,6 +19,7 @@ public sealed class CareTests
         Assert.Equal(10, slime.GetProperty("growth_exp").GetInt32());
         Assert.Equal(1800, slime.GetProperty("care_time").GetInt32());
         Assert.Equal(100, slime.GetProperty("happiness").GetInt32());
+        Assert.Equal("30,60,120,240,480", slime.GetProperty("happiness_reduce_schedule").GetString());
         Assert.Empty(first.GetProperty("reward").EnumerateArray());
 
         server.Clock.Advance(TimeSpan.FromSeconds(1800));
@@ -91,6 +92,18 @@ public sealed class CareTests
     {
         var start = TestClock.DefaultStart.ToUnixTimeMilliseconds();
         Assert.Equal(expected, Hatchery.Server.Rules.HappinessRule.Current(100, start, "60,120,240,480,960", start + minutes * 60_000L));
+    }
+
+    [Theory]
+    [InlineData("growth-01", "30,60,120,240,480")]
+    [InlineData("growth-02", "37,74,148,296,592")]
+    [InlineData("growth-04", "52,104,208,416,832")]
+    [InlineData("adult", "60,120,240,480,960")]
+    public void Each_growth_stage_has_its_happiness_schedule(string stage, string schedule)
+    {
+        var tables = Hatchery.Server.Static.StaticTables.Load(Path.Combine(RepoContent.Root, "static"));
+        var stages = new Hatchery.Server.Rules.GrowthStages(tables);
+        Assert.Equal(schedule, stages.ScheduleOf(tables.StageOf(stage).Id));
     }
 
     private static int CareRemaining(System.Text.Json.JsonElement slime, ServerFixture server)

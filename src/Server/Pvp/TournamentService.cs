@@ -72,7 +72,7 @@ public sealed class TournamentService(StaticTables tables, SlimeBreeder breeder,
                 var slime = breeder.OfEggRating(rating, now);
                 slime.Id = BotSlimeIdBase + (id * TeamSize + k) % BotSlimeIdBase;
                 slime.Name = bot.Nickname + (k + 1);
-                slime.GrowthStage = stages.AdultId;
+                stages.Enter(slime, stages.AdultId);
                 slime.GrowthExp = tables.StageOf(GrowthStages.Adult).NeedGrowthExp;
                 slime.HatchingAt = now;
                 breeder.MakeAdult(slime);

@@ -5,7 +5,6 @@ namespace Hatchery.Server.Rules;
 /// <summary>Happiness decay exactly as the client computes it, and the gain of a care.</summary>
 public static class HappinessRule
 {
-    public const string DefaultSchedule = "60,120,240,480,960";
     public const int StepLoss = 20;
     public const int Max = 100;
     public const int CareGain = 20;

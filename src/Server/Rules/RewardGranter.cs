@@ -56,7 +56,7 @@ public sealed class RewardGranter(StaticTables tables, GameRandom random, TimePr
     {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         var slime = breeder.OfEggRating(eggRating, now);
-        slime.GrowthStage = stages.Child1Id;
+        stages.Enter(slime, stages.Child1Id);
         slime.HatchingAt = now;
         book.Record(db, userId, SlimeStore.Add(db, userId, SlimeStore.Owned, slime));
     }

@@ -55,7 +55,7 @@ public static class EggDrawApi
                 slime = breeder.OfEggRating(rating, now);
             }
             WalletStore.Save(s, caller.UserId, wallet);
-            slime.GrowthStage = stages.Child1Id;
+            stages.Enter(slime, stages.Child1Id);
             slime.HatchingAt = now;
             SlimeStore.Add(s, caller.UserId, SlimeStore.Owned, slime);
             book.Record(s, caller.UserId, slime);

@@ -88,7 +88,7 @@ public static class NestApi
                 WalletStore.Save(s, caller.UserId, wallet);
             }
             var slime = SlimeStore.Find(s, caller.UserId, egg.SlimeId)!;
-            slime.GrowthStage = stages.Child1Id;
+            stages.Enter(slime, stages.Child1Id);
             slime.HatchingAt = now;
             slime.LastestCareAt = null;
             slime.Happiness = HappinessRule.Max;

@@ -17,7 +17,7 @@ public sealed class Slime
     public long? HatchingAt { get; set; }
     public int Happiness { get; set; }
     public long HappinessUpdatedAt { get; set; }
-    public string HappinessReduceSchedule { get; set; } = Rules.HappinessRule.DefaultSchedule;
+    public string HappinessReduceSchedule { get; set; } = "";
     public int? Character { get; set; }
     public long? LastestCareAt { get; set; }
     public int CareTime { get; set; }

@@ -19,7 +19,7 @@ public sealed class SlimeBreeder(StaticTables tables, GameRandom random, GrowthS
             var slime = Blank(now, 1);
             foreach (var partId in card.Parts)
                 slime.Parts[tables.PartOf(partId)!.PartsType] = partId;
-            slime.GrowthStage = stages.AdultId;
+            stages.Enter(slime, stages.AdultId);
             slime.GrowthExp = tables.StageOf(GrowthStages.Adult).NeedGrowthExp;
             slime.HatchingAt = now;
             MakeAdult(slime);
@@ -91,6 +91,7 @@ public sealed class SlimeBreeder(StaticTables tables, GameRandom random, GrowthS
     private Slime Blank(long now, int eggRating) => new()
     {
         GrowthStage = stages.EggId,
+        HappinessReduceSchedule = stages.ScheduleOf(stages.EggId),
         Happiness = HappinessRule.Max,
         HappinessUpdatedAt = now,
         EggRating = eggRating,

@@ -20,7 +20,7 @@ public sealed class SlimeGrowth(GrowthStages stages, SlimeBreeder breeder, Colle
             return [];
         var before = slime.GrowthStage;
         slime.GrowthExp += GrowthStages.ExpPerCare;
-        slime.GrowthStage = stages.StageFor(slime.GrowthExp);
+        stages.Enter(slime, stages.StageFor(slime.GrowthExp));
         if (slime.GrowthStage == before)
             return [];
         if (stages.IsAdult(slime.GrowthStage))
