@@ -25,7 +25,8 @@ public static class LoadRun
         {
             await using var host = await GameServerHost.StartAsync(new ServerOptions { DbPath = Path.Combine(folder.FullName, "bench.db") });
             using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = host.BaseAddress };
-            await Client(http, 5, new LoadResult());
+            // Warm up (JIT, connection pool) with a smaller crowd before measuring.
+            await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Task.Run(() => Client(http, 20, new LoadResult()))));
             var result = new LoadResult();
             var clock = Stopwatch.StartNew();
             await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result))));
