@@ -29,5 +29,5 @@ public sealed class UserWallet
     public DateTime UseKitchenUnlimitedAt => TimeText.ParseOrMin(use_kitchen_unlimited_at);
 
     private static S_Level? FindLevel(int key) =>
-        Managers.StaticData.Levels is { } levels && levels.TryGetValue(key, out var row) ? row : null;
+        Managers.StaticData.Levels.RowOf(key);
 }

@@ -13,17 +13,14 @@ public sealed class Reward
     public int? parts;
     public int? slot_voucher;
 
-    public S_Goods? Goods => Find(Managers.StaticData.Goods, goods);
-    public S_EggRating? EggRating => Find(Managers.StaticData.EggRatings, egg_rating);
-    public S_Parts? Parts => Find(Managers.StaticData.Parts, parts);
-    public S_SlotExpansionVoucher? SlotVoucher => Find(Managers.StaticData.SlotExpansionVoucher, slot_voucher);
+    public S_Goods? Goods => Managers.StaticData.Goods.RowOf(goods);
+    public S_EggRating? EggRating => Managers.StaticData.EggRatings.RowOf(egg_rating);
+    public S_Parts? Parts => Managers.StaticData.Parts.RowOf(parts);
+    public S_SlotExpansionVoucher? SlotVoucher => Managers.StaticData.SlotExpansionVoucher.RowOf(slot_voucher);
 
     /// <summary>The server's own code when given (also an empty one), else the code of the first row it names.</summary>
     public string RewardCode => item_code ?? Goods?.code ?? EggRating?.code ?? Parts?.code ?? SlotVoucher?.code ?? "";
 
     /// <summary>The name of the first row it names; the server's code takes no part.</summary>
     public string RewardName => Goods?.Name ?? EggRating?.Name ?? Parts?.Name ?? SlotVoucher?.Name ?? "";
-
-    private static T? Find<T>(Dictionary<int, T>? rows, int? key) where T : class =>
-        rows != null && key is { } id && rows.TryGetValue(id, out var row) ? row : null;
 }

@@ -16,7 +16,7 @@ public sealed class SeasonEggPickingProduct
     public S_Goods? SecondUseGoods => FindGoods(second_use_goods);
     public DateTime EndAt => TimeText.ParseOrMin(end_at);
     public S_Collection? Collection =>
-        Managers.StaticData.Collections is { } rows && rows.TryGetValue(collection, out var row) ? row : null;
+        Managers.StaticData.Collections.RowOf(collection);
 
-    private static S_Goods? FindGoods(int key) => Managers.StaticData.Goods is { } rows && rows.TryGetValue(key, out var row) ? row : null;
+    private static S_Goods? FindGoods(int key) => Managers.StaticData.Goods.RowOf(key);
 }

@@ -7,5 +7,5 @@ public sealed class SlimeDraw
     public int? egg_rating;
 
     public S_EggRating? EggRating =>
-        Managers.StaticData.EggRatings is { } rows && rows.TryGetValue(egg_rating ?? 1, out var row) ? row : null;
+        Managers.StaticData.EggRatings.RowOf(egg_rating ?? 1);
 }

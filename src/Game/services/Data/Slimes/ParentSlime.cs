@@ -23,7 +23,7 @@ public sealed class ParentSlime
     public int tail_parts_mana;
 
     public S_GrowthStage? GrowthStage =>
-        Managers.StaticData.GrowthStages is { } stages && stages.TryGetValue(growth_stage, out var row) ? row : null;
+        Managers.StaticData.GrowthStages.RowOf(growth_stage);
 
     /// <summary>A display slime of this parent: stage 0, so all six parts show.</summary>
     public Slime ToSlime() => new()

@@ -65,9 +65,9 @@ public sealed class Slime
 
     // ---- look-ups ----
 
-    public S_GrowthStage? GrowthStage => Find(Managers.StaticData.GrowthStages, growth_stage);
-    public S_EggRating? EggRating => Find(Managers.StaticData.EggRatings, egg_rating ?? 1);
-    public S_Character? Character => character is { } value ? Find(Managers.StaticData.Characters, value) : null;
+    public S_GrowthStage? GrowthStage => Managers.StaticData.GrowthStages.RowOf(growth_stage);
+    public S_EggRating? EggRating => Managers.StaticData.EggRatings.RowOf(egg_rating ?? 1);
+    public S_Character? Character => Managers.StaticData.Characters.RowOf(character);
     public S_Parts? ColorParts => FindPart(color_parts);
     public S_Parts? EyesParts => FindPart(eye_parts);
     public S_Parts? MouthParts => FindPart(mouth_parts);
@@ -321,10 +321,7 @@ public sealed class Slime
         if (part != null) _partsList!.Add(part);
     }
 
-    private static S_Parts? FindPart(int partId) => Find(Managers.StaticData.Parts, partId);
-
-    private static T? Find<T>(Dictionary<int, T>? table, int key) where T : class =>
-        table != null && table.TryGetValue(key, out var row) ? row : null;
+    private static S_Parts? FindPart(int partId) => Managers.StaticData.Parts.RowOf(partId);
 
     private static S_Parts Baby(string code, string partsType) => new() { code = code, parts_type = partsType, parts_rating = "common" };
 }

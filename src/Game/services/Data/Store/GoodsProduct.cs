@@ -7,5 +7,5 @@ public sealed class GoodsProduct : BaseProduct
     public Define.PurchaseMoneyType product_type;
     public int? use_goods;
 
-    public S_Goods? UseGoods => use_goods is { } key && Managers.StaticData.Goods is { } rows && rows.TryGetValue(key, out var row) ? row : null;
+    public S_Goods? UseGoods => Managers.StaticData.Goods.RowOf(use_goods);
 }

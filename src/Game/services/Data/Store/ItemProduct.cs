@@ -9,5 +9,5 @@ public sealed class ItemProduct : BaseProduct
     public Define.PurchaseMoneyType product_type;
     public string? content;
 
-    public S_Goods? UseGoods => use_goods is { } key && Managers.StaticData.Goods is { } rows && rows.TryGetValue(key, out var row) ? row : null;
+    public S_Goods? UseGoods => Managers.StaticData.Goods.RowOf(use_goods);
 }

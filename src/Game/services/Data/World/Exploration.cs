@@ -17,7 +17,7 @@ public sealed class Exploration
     [JsonIgnore] public List<int> regionIDList = new();
 
     public S_ExplorationRegion? Region =>
-        Managers.StaticData.ExplorationRegions is { } rows && rows.TryGetValue(region, out var row) ? row : null;
+        Managers.StaticData.ExplorationRegions.RowOf(region);
 
     public int ExplorationRemainTime => Utils.GetRemainTime(explore_start_at ?? "", exploration_time);
 

@@ -17,5 +17,5 @@ public sealed class SlimeEgg
 
     public bool CanWatchAds => remain_shorten_count > 0 && ShortenRemainTime <= 0;
 
-    public S_EggRating? EggRating => Managers.StaticData.EggRatings is { } rows && rows.TryGetValue(egg_rating, out var row) ? row : null;
+    public S_EggRating? EggRating => Managers.StaticData.EggRatings.RowOf(egg_rating);
 }
