@@ -14,4 +14,8 @@ public static class TimeText
 
     /// <summary>The parsed time; the smallest time value when the text is empty or does not read.</summary>
     public static DateTime ParseOrMin(string? text) => TryParse(text, out var time) ? time : DateTime.MinValue;
+
+    /// <summary>The parsed time of a field the server always fills; a format error naming <paramref name="field"/> otherwise.</summary>
+    public static DateTime ParseRequired(string? text, string field) =>
+        TryParse(text, out var time) ? time : throw new FormatException($"{field} is empty or does not read as a time.");
 }

@@ -9,5 +9,5 @@ public sealed class NotificationMail
     public string? url;
     public string? created_at;
 
-    public DateTime CreatedAt => TimeText.TryParse(created_at, out var time) ? time : throw new FormatException("created_at is empty or does not read as a time.");
+    public DateTime CreatedAt => TimeText.ParseRequired(created_at, nameof(created_at));
 }
