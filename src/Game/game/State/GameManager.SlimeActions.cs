@@ -127,6 +127,7 @@ public sealed partial class GameManager
                 hatching.slime = named;
                 UpdateNest(hatching.nest, () => onSuccess?.Invoke(reply));
             });
+            Managers.RedDot.UpdateMainQuest(false);
         }, text =>
         {
             Log.Info(Tag, "PostEggHatchingEgg failed: " + text);
@@ -176,6 +177,7 @@ public sealed partial class GameManager
                 Log.Info(Tag, "PostSlimeCare: a collection slime was cared for");
                 IsNeedUpdateProfile = true;
             }
+            Managers.RedDot.UpdateMainQuest(false);
         }, text =>
         {
             Log.Info(Tag, "PostSlimeCare failed: " + text);

@@ -43,6 +43,7 @@ public sealed class AuthManager
             if (IsUserFirstSet) return;
             _isUserFirstSet = true;
             _host.Prefs.SetInt(_firstUserSetKey, 1);
+            Managers.LocalPush.ScheduleAppOpen();
         }
     }
 
