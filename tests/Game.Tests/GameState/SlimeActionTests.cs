@@ -148,7 +148,7 @@ public sealed class SlimeActionTests : IDisposable
         _rig.Handler.Stall(GameManager.NamePath);
         SlimeHatchingPacket? hatched = null;
         Managers.Game.PostEggHatching(laid.id, r => hatched = r, () => throw new InvalidOperationException());
-        _rig.RunUntil(() => _rig.Packets.InFlightCount == 1 && _rig.Packets.QueuedCount == 0 && Managers.Game.SlimeNests[laid.id].egg != null, 10);
+        _rig.RunUntil(() => _rig.Handler.StalledCount == 1);
         _rig.Host.AdvanceSeconds(_rig.Packets.timeoutTime + 1);
         _rig.RunUntil(() => hatched != null);
 

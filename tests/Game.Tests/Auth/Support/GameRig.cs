@@ -58,7 +58,7 @@ public sealed class GameRig : IDisposable
     /// Steps frames until the condition holds, giving the network a moment each frame: slow enough that a busy
     /// machine's late reply does not run into the packet time-out on the game clock.
     /// </summary>
-    public void RunUntil(Func<bool> condition, double realSeconds = 10)
+    public void RunUntil(Func<bool> condition, double realSeconds = 30)
     {
         var until = DateTime.UtcNow.AddSeconds(realSeconds);
         while (!condition())

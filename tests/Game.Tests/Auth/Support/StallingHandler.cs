@@ -4,13 +4,27 @@ namespace Hatchery.Game.Tests.Auth.Support;
 public sealed class StallingHandler() : DelegatingHandler(new SocketsHttpHandler())
 {
     private volatile string? _stalledPath;
+    private int _stalled;
+
+    /// <summary>Requests held back now.</summary>
+    public int StalledCount => Volatile.Read(ref _stalled);
 
     public void Stall(string? path) => _stalledPath = path;
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         if (_stalledPath != null && request.RequestUri!.AbsolutePath == _stalledPath)
-            await Task.Delay(Timeout.Infinite, cancellationToken);
+        {
+            Interlocked.Increment(ref _stalled);
+            try
+            {
+                await Task.Delay(Timeout.Infinite, cancellationToken);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _stalled);
+            }
+        }
         return await base.SendAsync(request, cancellationToken);
     }
 }
