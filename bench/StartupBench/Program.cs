@@ -3,7 +3,7 @@ using System.Globalization;
 using Hatchery;
 using Hatchery.Bench;
 using Hatchery.Engine.Hosting;
-using Hatchery.Server.Hosting;
+using Hatchery.Desktop;
 
 // Seconds from process start to the home scene, headless, against the embedded local server.
 // Given a data folder, the folder is kept: run once for a first start (download, new guest,
@@ -12,18 +12,15 @@ var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 var keep = args.Length > 0;
 var dataDir = keep ? Path.GetFullPath(args[0]) : Directory.CreateTempSubdirectory("hatchery-startup-bench-").FullName;
 Directory.CreateDirectory(dataDir);
-var returning = File.Exists(Path.Combine(dataDir, "server.db"));
+var returning = File.Exists(Path.Combine(dataDir, GameServerConnection.DatabaseFile));
 try
 {
-    await using var server = await GameServerHost.StartAsync(new ServerOptions { DbPath = Path.Combine(dataDir, "server.db") });
-    var settings = new StartupSettings
-    {
-        Server = server.BaseAddress,
-        ContentCache = Path.Combine(dataDir, "content-cache"),
-        LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
-    };
+    // The desktop program's own way: the embedded server in the data folder, and its settings.
+    var options = new DesktopOptions { DataDir = dataDir, Headless = true };
+    using var server = GameServerConnection.Open(options);
+    var settings = Startup.SettingsFor(options, server.Address);
     var serverUp = (DateTime.UtcNow - processStart).TotalSeconds;
-    using var host = new HeadlessHost(Path.Combine(dataDir, "client"));
+    using var host = new HeadlessHost(dataDir);
     host.MakeCurrent();
     var phases = new List<string> { string.Create(CultureInfo.InvariantCulture, $"server up {serverUp:F2}") };
     host.Scenes.SceneLoaded += scene => phases.Add(string.Create(CultureInfo.InvariantCulture, $"{scene} {(DateTime.UtcNow - processStart).TotalSeconds:F2}"));

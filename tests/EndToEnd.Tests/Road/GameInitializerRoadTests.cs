@@ -81,6 +81,8 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.EnterNickname("시계");
         rig.RunUntilScene(HomePlaceholderScene.SceneName);
 
+        // A change still running would drop the one the expiry asks for.
+        rig.RunUntil(() => !Managers.Scene.is_running_loading, "the end of the change to the home scene");
         clock.Offset = TimeSpan.FromDays(2);
         new Packet(Define.HTTP_TYPE.Get, "/v1/slime/").SendPacket();
 
@@ -110,6 +112,35 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.RunUntil(() => rig.IsActive(RoadRig.TouchAreaPath), "the touch to start");
         Assert.Contains(rig.Lines, l => l.Contains("guest is kept"));
     }
+
+    [Fact]
+    public void A_version_that_must_be_updated_holds_the_chain_at_the_forced_update_whose_button_opens_the_store_page()
+    {
+        using var rig = new RoadRig(_dataDir, serverConfig: """{ "minimumVersions": { "android": "99.0.0" } }""");
+        rig.RunUntil(() =>
+        {
+            if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
+            return rig.Notice is { IsShown: true } n && n.Buttons.Count == 1;
+        }, "the forced update");
+
+        rig.ClickNotice("UpdateButton");
+        rig.Host.Step(30);
+
+        Assert.Equal([new Uri(RoadRig.StorePage)], rig.Host.OpenedUrls.Opened);
+        Assert.Equal(3, rig.Controller<GameInitializer>()!.Chain._actionIndex);
+        Assert.True(rig.Notice!.IsShown);
+        Assert.False(rig.Host.Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("가", false)]
+    [InlineData("가나", true)]
+    [InlineData("슬라임왕자", true)]
+    [InlineData("슬라임왕자님", false)]
+    [InlineData("  가나  ", true)]
+    [InlineData("ab", true)]
+    public void A_nickname_can_be_confirmed_with_two_to_five_characters(string text, bool acceptable) =>
+        Assert.Equal(acceptable, NicknamePanel.IsAcceptable(text));
 
     public void Dispose()
     {

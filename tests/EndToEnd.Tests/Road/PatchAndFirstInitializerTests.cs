@@ -43,6 +43,17 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
     }
 
     [Fact]
+    public void Refusing_the_download_quits_the_game()
+    {
+        using var rig = new RoadRig(_dataDir);
+        rig.RunUntilNotice("업데이트");
+
+        rig.ClickNotice("DenyButton");
+
+        Assert.True(rig.Host.Application.QuitRequested);
+    }
+
+    [Fact]
     public void A_second_start_finds_the_content_cached_and_asks_nothing()
     {
         using (var first = new RoadRig(_dataDir))

@@ -16,14 +16,22 @@ public sealed class RoadRig : IDisposable
     public const string NoticePath = StartupScreen.NoticeName + "/Panel";
 
     private readonly LineSink _lines = new();
+    public const string StorePage = "https://store.example/hatchery";
+
     private readonly TimeProvider _serverClock;
+    private readonly string? _serverConfigPath;
     private GameServerHost? _server;
 
     public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null, TimeProvider? serverClock = null,
-        HttpMessageHandler? contentHandler = null)
+        HttpMessageHandler? contentHandler = null, string? serverConfig = null)
     {
         DataDir = dataDir;
         _serverClock = serverClock ?? TimeProvider.System;
+        if (serverConfig != null)
+        {
+            _serverConfigPath = Path.Combine(dataDir, "server-config.json");
+            File.WriteAllText(_serverConfigPath, serverConfig);
+        }
         Log.AddSink(_lines);
         if (startServer) StartServer(serverAddress);
         Host = new HeadlessHost(Path.Combine(dataDir, "client"));
@@ -34,6 +42,7 @@ public sealed class RoadRig : IDisposable
             Server = ServerAddress,
             ContentCache = Path.Combine(dataDir, "content-cache"),
             LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
+            AndroidStorePage = StorePage,
         };
         GameStartup.Configure(Host, settings);
         if (contentHandler != null)
@@ -67,6 +76,7 @@ public sealed class RoadRig : IDisposable
             Urls = address?.GetLeftPart(UriPartial.Authority) ?? "http://127.0.0.1:0",
             DbPath = Path.Combine(DataDir, "server.db"),
             Clock = _serverClock,
+            ConfigPath = _serverConfigPath,
         }).GetAwaiter().GetResult();
     }
 
@@ -99,6 +109,7 @@ public sealed class RoadRig : IDisposable
     public bool IsActive(string path) => Host.World.Find(path) is { ActiveInHierarchy: true };
 
     public const string TouchAreaPath = Hatchery.StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName;
+    public const string LoadingScreenPath = UIManager.GlobalRootName + "/" + nameof(UI_LoadingMain);
     public const string NicknamePath = NoticePath + "/UI_PanelNickname/";
 
     /// <summary>Accepts the download when asked, then runs until the title's touch area can be tapped (no loading screen over it).</summary>
@@ -107,7 +118,7 @@ public sealed class RoadRig : IDisposable
         RunUntil(() =>
         {
             if (Notice is { IsShown: true, Title: "업데이트" }) ClickNotice("AcceptButton");
-            return IsActive(TouchAreaPath) && Managers.UI.LoadingUI == null;
+            return IsActive(TouchAreaPath) && Managers.UI.LoadingUI == null && !IsActive(LoadingScreenPath);
         }, "the touch to start");
     }
 

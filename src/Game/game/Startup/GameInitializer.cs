@@ -154,7 +154,7 @@ public sealed class GameInitializer : BaseScene, IStartupController
             _chain.Done();
             return;
         }
-        Managers.Auth.PostRefreshToken(false, _chain.InitDone());
+        Managers.Auth.PostRefreshToken(false, _chain.InitDone(), _ => Screen.ShowRetry(NoConnectionText, _chain.Retry));
     }
 
     private void LinkGuest()
