@@ -132,6 +132,24 @@ public sealed class GameInitializerRoadTests : IDisposable
         Assert.False(rig.Host.Application.QuitRequested);
     }
 
+    [Fact]
+    public void A_version_check_without_an_answer_offers_a_retry_instead_of_quitting()
+    {
+        using var handler = new FailingPathHandler("/v1/management/version/", failures: 1);
+        using var rig = new RoadRig(_dataDir, apiHandler: handler);
+        rig.RunUntil(() =>
+        {
+            if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
+            return rig.Notice is { IsShown: true, Title: "연결 오류" };
+        }, "the retry");
+        Assert.Equal(3, rig.Controller<GameInitializer>()!.Chain._actionIndex);
+        Assert.False(rig.Host.Application.QuitRequested);
+
+        rig.ClickNotice("RetryButton");
+
+        rig.RunToTouch();
+    }
+
     [Theory]
     [InlineData("가", false)]
     [InlineData("가나", true)]

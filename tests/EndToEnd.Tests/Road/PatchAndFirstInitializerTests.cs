@@ -88,7 +88,7 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
     [Fact]
     public void A_label_that_fails_to_download_is_reported_with_a_retry_that_downloads_it_again()
     {
-        using var handler = new FailingFilesHandler(failures: 1);
+        using var handler = new FailingPathHandler("/content/files/", failures: 1);
         using var rig = new RoadRig(_dataDir, contentHandler: handler);
         rig.RunUntilNotice("업데이트");
         rig.ClickNotice("AcceptButton");

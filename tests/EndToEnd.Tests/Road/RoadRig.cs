@@ -23,7 +23,7 @@ public sealed class RoadRig : IDisposable
     private GameServerHost? _server;
 
     public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null, TimeProvider? serverClock = null,
-        HttpMessageHandler? contentHandler = null, string? serverConfig = null)
+        HttpMessageHandler? contentHandler = null, string? serverConfig = null, HttpMessageHandler? apiHandler = null)
     {
         DataDir = dataDir;
         _serverClock = serverClock ?? TimeProvider.System;
@@ -54,6 +54,7 @@ public sealed class RoadRig : IDisposable
                 HttpClient = new HttpClient(contentHandler),
             }));
         }
+        if (apiHandler != null) Services.PacketManagerFactory.Register(Host, settings.Server, apiHandler);
         Host.Scenes.Load(GameStartup.EntryScene);
     }
 
