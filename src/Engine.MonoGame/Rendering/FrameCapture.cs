@@ -32,12 +32,15 @@ public sealed class FrameCapture
         return new FrameCapture(target.Width, target.Height, rgba);
     }
 
-    /// <summary>Writes the frame as a PNG file; the file appears whole or not at all.</summary>
+    /// <summary>
+    /// Writes the frame as a PNG file; the file appears whole or not at all, also when another process
+    /// writes the same file at once (each writes its own temporary file beside it).
+    /// </summary>
     internal void SavePng(GraphicsDevice device, string path)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + ".tmp";
+        var temporary = $"{full}.{Guid.NewGuid():N}.tmp";
         using (var texture = new Texture2D(device, Width, Height))
         {
             texture.SetData(Rgba);
