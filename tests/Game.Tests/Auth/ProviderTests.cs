@@ -76,6 +76,27 @@ public sealed class ProviderTests : IDisposable
         Assert.Equal(AuthReply.NotImplemented, failure);
     }
 
+    [Theory]
+    [InlineData(true, "not-an-email", "E030121402")]
+    [InlineData(false, "not-an-email", "E030121402")]
+    [InlineData(false, "nobody@example.com", "E030121500")]
+    [InlineData(true, "taken@example.com", "E030121400")]
+    public void An_email_refusal_with_a_listed_code_shows_its_toast(bool signUp, string email, string code)
+    {
+        _rig.LoadScreens();
+        var taken = new LoginData { email = "taken@example.com", password = "secret123" };
+        Run((ok, fail) => Managers.Auth.SignUp(Define.AuthType.Email, taken, ok, fail));
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        var toasts = Managers.Toast.order;
+
+        var form = new LoginData { email = email, password = "secret123" };
+        var (_, failure) = Run((ok, fail) => (signUp ? (Action)(() => Managers.Auth.SignUp(Define.AuthType.Email, form, ok, fail))
+            : () => Managers.Auth.SignIn(Define.AuthType.Email, form, ok, fail))());
+
+        Assert.Equal(code, AuthReply.ReadEnvelope(failure)?.message_code);
+        Assert.Equal(toasts + 1, Managers.Toast.order);
+    }
+
     [Fact]
     public void An_email_account_registers_and_signs_in_and_a_wrong_password_is_refused()
     {

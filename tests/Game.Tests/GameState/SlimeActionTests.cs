@@ -184,13 +184,16 @@ public sealed class SlimeActionTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_care_shortening_passes_its_envelope_on()
+    public void A_refused_care_shortening_shows_its_toast_and_passes_its_envelope_on()
     {
+        _rig.LoadScreens();
         Wait(done => Managers.Game.PostSlimeInit(done));
+        var toasts = Managers.Toast.order;
         var slime = Managers.Game.SlimeList.Values.First();
         BasePacket? refusal = null;
         Managers.Game.PostSlimeCareShorten(slime.id, false, _ => throw new InvalidOperationException("no care runs"), p => refusal = p);
         _rig.RunUntil(() => refusal != null);
         Assert.Equal(GameManager.CodeCareShortenRefused, refusal!.message_code);
+        Assert.Equal(toasts + 1, Managers.Toast.order);
     }
 }

@@ -22,11 +22,14 @@ public sealed class GameRig : IDisposable
         ServerClock = serverClock;
         Host = new HeadlessHost(_dataPath);
         Host.Services.Register(new StringTableService(Strings(), "ko-KR"));
-        Host.Services.Register(new ContentService(Host, new ContentServiceOptions
+        var content = new ContentService(Host, new ContentServiceOptions
         {
             CacheRoot = Path.Combine(_dataPath, "content-cache"),
             BundledRoot = Path.GetDirectoryName(DataRig.ContentStaticFolder()),
-        }));
+            BundledLabels = ["global"],
+        });
+        GameContent.Register(content);
+        Host.Services.Register(content);
         Host.Services.Register(signIn ?? new SignInSettings());
         Packets = PacketManagerFactory.Register(Host, server.BaseAddress, Handler);
         Packets.Init();
@@ -70,6 +73,16 @@ public sealed class GameRig : IDisposable
     }
 
     public void RunUntilIdle() => RunUntil(() => Packets.InFlightCount == 0 && Packets.QueuedCount == 0);
+
+    /// <summary>Loads the screen templates (label "global"), so toasts and popups can show.</summary>
+    public void LoadScreens()
+    {
+        var catalogue = Host.Services.Get<ContentService>().Initialize();
+        RunUntil(() => catalogue.IsDone);
+        var loaded = false;
+        Managers.Resource.LoadAllAsync<Engine.Templates.Template>("global", Define.LoadType.Global, (_, done, total) => loaded = done == total);
+        RunUntil(() => loaded);
+    }
 
     /// <summary>Signs up a new guest through the session and waits for it.</summary>
     public Data.UserInfoDataPacket SignUpGuest()
