@@ -21,14 +21,18 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
         rig.ClickNotice("AcceptButton");
         Assert.False(rig.Notice!.IsShown);
         var barValues = new List<float>();
+        FirstInitializer? first = null;
         rig.RunUntil(() =>
         {
             if (rig.Controller<PatchScene>()?.Screen.Bar is { GameObject.ActiveSelf: true } bar) barValues.Add(bar.Value);
+            first ??= rig.Controller<FirstInitializer>();
             return rig.Scene == GameInitializer.SceneName;
         }, "the game initializer");
 
         Assert.NotEmpty(barValues);
         Assert.Equal(barValues.Order(), barValues);
+        Assert.Equal(0.5f, first!.Screen.Bar.Value);
+        Assert.Equal("50%", first.Screen.Percent.Value);
 
         var content = rig.Host.Services.Get<ContentService>();
         foreach (var label in new[] { "slime", "global", "static" })
