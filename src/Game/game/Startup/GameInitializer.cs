@@ -71,13 +71,13 @@ public sealed class GameInitializer : BaseScene, IStartupController
     public void UpdateApp(string platform)
     {
         var settings = Host.Services.TryGet<StartupSettings>(out var s) ? s : null;
-        var url = platform switch
+        string? url;
+        switch (platform)
         {
-            "android" => settings?.AndroidStorePage,
-            "ios" => settings?.IosStorePage,
-            _ => null,
-        };
-        if (platform is not ("android" or "ios")) return;
+            case "android": url = settings?.AndroidStorePage; break;
+            case "ios": url = settings?.IosStorePage; break;
+            default: return;
+        }
         if (string.IsNullOrEmpty(url)) Log.Warning(LogTag, "No store page is configured for " + platform);
         else Host.Application.OpenURL(url);
     }
@@ -358,9 +358,10 @@ public sealed class GameInitializer : BaseScene, IStartupController
 
     private void OnInit()
     {
+        Log.Info(LogTag, "All actions are done! OnInit called!");
         Screen.Bar.Value = 1f;
         Screen.Percent.Value = "100%";
-        Log.Info(LogTag, "[GameInitializer] OnInit called!");
+        Log.Info(LogTag, "OnInit called!");
         Managers.Scene.LoadScene(Managers.Tournament.IsStartFromLoadData ? TournamentScene : HomeScene);
     }
 
