@@ -7,7 +7,7 @@ namespace Hatchery.Game.Tests.Auth;
 /// <summary>The sign-in providers against the real local server, with the desktop stand-in of the platform game service.</summary>
 public sealed class ProviderTests : IDisposable
 {
-    private readonly GameRig _rig = GameRig.Start(new SignInSettings { GoogleAccount = "local-player", Email = "player@example.com" });
+    private readonly GameRig _rig = GameRig.Start(new SignInSettings { GoogleAccount = "local-player", AppleAccount = "local-apple", Email = "player@example.com" });
 
     public void Dispose() => _rig.Dispose();
 
@@ -54,6 +54,43 @@ public sealed class ProviderTests : IDisposable
         Assert.Equal(Hatchery.Services.PacketManager.CodeAlreadyLinked, AuthReply.ReadEnvelope(failure)?.message_code);
         Assert.Null(Managers.Auth.Token);
         Assert.True(_rig.Prefs.HasKey(GuestAuth.GuestAuthKey));
+    }
+
+    private List<(string Service, string Event, string Attributes)> AnalyticsLines()
+    {
+        var path = Path.Combine(_rig.Host.Application.PersistentDataPath, Platform.Analytics.JsonLinesAnalytics.FileName);
+        return File.Exists(path)
+            ? File.ReadAllLines(path).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement)
+                .Select(e => (e.GetProperty("service").GetString()!, e.GetProperty("event").GetString()!, e.GetProperty("attributes").GetRawText())).ToList()
+            : new();
+    }
+
+    [Fact]
+    public void A_sign_in_that_registers_counts_as_a_sign_up_and_a_later_one_as_a_login()
+    {
+        Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Google, null, ok, fail));
+        _rig.Host.AdvanceSeconds(0.5);
+        var first = AnalyticsLines();
+        Assert.Contains(first, l => l is { Service: "analytics", Event: "completed_signup" });
+        Assert.Contains(first, l => l.Service == "analytics" && l.Event == Platform.Analytics.StandardEvents.SignUp && l.Attributes.Contains("google"));
+        Assert.DoesNotContain(first, l => l.Event == Platform.Analytics.StandardEvents.Login);
+
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Google, null, ok, fail));
+        Assert.Contains(AnalyticsLines().Skip(first.Count), l => l.Event == Platform.Analytics.StandardEvents.Login && l.Attributes.Contains("google"));
+    }
+
+    [Fact]
+    public void Sign_in_with_apple_enters_the_same_account_each_time()
+    {
+        var (first, _) = Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Apple, null, ok, fail));
+        Assert.True(first!.is_register);
+        Assert.Equal(Define.AuthType.Apple, Managers.Auth.User!.auth_type);
+
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        var (again, _) = Run((ok, fail) => Managers.Auth.SignIn(Define.AuthType.Apple, null, ok, fail));
+        Assert.False(again!.is_register);
+        Assert.Equal(first.user!.id, again.user!.id);
     }
 
     [Theory]
@@ -121,16 +158,18 @@ public sealed class NoPlatformAccountTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void The_platform_sign_in_and_link_fail_with_the_empty_text_and_the_guest_stays()
+    public void The_platform_sign_ins_and_link_fail_with_the_empty_text_and_the_guest_stays()
     {
         _rig.SignUpGuest();
-        string? signIn = null, link = null;
+        string? signIn = null, link = null, apple = null;
         Managers.Auth.SignIn(Define.AuthType.Google, null, _ => throw new InvalidOperationException(), f => signIn = f);
         Managers.Auth.Sync(Define.AuthType.Google, _ => throw new InvalidOperationException(), f => link = f);
-        _rig.RunUntil(() => signIn != null && link != null);
+        Managers.Auth.SignIn(Define.AuthType.Apple, null, _ => throw new InvalidOperationException(), f => apple = f);
+        _rig.RunUntil(() => signIn != null && link != null && apple != null);
 
         Assert.Equal("", signIn);
         Assert.Equal("", link);
+        Assert.Equal("", apple);
         Assert.True(_rig.Prefs.HasKey(GuestAuth.GuestAuthKey));
         Assert.NotNull(Managers.Auth.Token);
     }
