@@ -123,6 +123,7 @@ public sealed class PatchSystem : Behaviour
         {
             var size = Content.GetDownloadSize([label]);
             yield return size;
+            if (!size.Succeeded) Log.Error(LogTag, $"The size of {label} could not be measured: {size.Error}");
             OnCheckDownloadSize(label, size.Succeeded ? size.Result : 0, callback);
         }
     }
