@@ -177,6 +177,21 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal(wallet.breeding_nest_slot + 1, Managers.Game.BreedingNestSlotCount);
     }
 
+    [Fact]
+    public void A_new_account_whose_nest_count_differs_reloads_the_nests_with_its_own_token()
+    {
+        _rig.SignUpGuest();
+        Managers.Game.BreedingNestSlotCount = Managers.Auth.User!.userwallet!.breeding_nest_slot + 2;
+        Managers.Auth.SignOut(Define.AuthType.None, null, null);
+        var reloaded = 0;
+        Managers.Game.AddOnChangeSlimeNests(_ => reloaded++);
+
+        _rig.SignUpGuest();
+        _rig.RunUntil(() => reloaded == 1);
+        _rig.RunUntilIdle();
+        Assert.DoesNotContain("GameInitializer", _rig.LoadedScenes);
+    }
+
     private static User Changed(User user, int nestSlots) => new()
     {
         id = user.id, uuid = user.uuid, nickname = user.nickname, created_at = user.created_at,

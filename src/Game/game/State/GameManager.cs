@@ -247,8 +247,15 @@ public sealed partial class GameManager
         if (BannerShow) Managers.Ads.ShowBanner();
         else Managers.Ads.CloseBanner();
         if (BreedingNestSlotCount >= 1 && BreedingNestSlotCount != wallet.breeding_nest_slot)
-            GetSlimeYard(() => HomeNestController?.RenewNest(), true);
+            CoroutineHelper.StartCoroutine(ReloadNestsNextFrame());
         BreedingNestSlotCount = wallet.breeding_nest_slot;
+    }
+
+    // A sign-in reply hands over its user before its token is held; a frame later the request carries the new token.
+    private IEnumerator ReloadNestsNextFrame()
+    {
+        yield return null;
+        GetSlimeYard(() => HomeNestController?.RenewNest(), true);
     }
 
     private static void SelectLocale(string language)
