@@ -126,7 +126,10 @@ public sealed class SessionTests : IDisposable
         int? queued = null;
         Managers.Auth.PostRefreshToken(isSessionRestart, () => queued = _rig.Packets.QueuedCount);
         _rig.RunUntil(() => queued != null);
+        _rig.RunUntilIdle();
         Assert.Equal(queuedAtAction, queued);
+        var afterRefresh = _rig.Handler.Sent.SkipWhile(r => r.Path != AuthManager.RefreshPath).Skip(1);
+        Assert.Equal(isSessionRestart, afterRefresh.Contains(("POST", AuthManager.SessionPath, true)));
     }
 
     [Fact]
@@ -157,6 +160,7 @@ public sealed class SessionTests : IDisposable
         Assert.Null(Managers.Auth.User);
         Assert.Null(Managers.Auth.Token);
         _rig.RunUntil(() => _rig.LoadedScenes.Contains("GameInitializer"));
+        Assert.Contains(("DELETE", AuthManager.SessionPath, false), _rig.Handler.Sent);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public sealed class StallingHandler() : DelegatingHandler(new SocketsHttpHandler
     private volatile string? _stalledPath;
     private int _stalled;
 
+    /// <summary>Every request sent, in order: method, path and whether it carried a bearer token.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<(string Method, string Path, bool Authorized)> Sent { get; } = new();
+
     /// <summary>Requests held back now.</summary>
     public int StalledCount => Volatile.Read(ref _stalled);
 
@@ -13,6 +16,7 @@ public sealed class StallingHandler() : DelegatingHandler(new SocketsHttpHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        Sent.Enqueue((request.Method.Method, request.RequestUri!.AbsolutePath, request.Headers.Authorization != null));
         if (_stalledPath != null && request.RequestUri!.AbsolutePath == _stalledPath)
         {
             Interlocked.Increment(ref _stalled);
