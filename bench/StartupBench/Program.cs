@@ -3,12 +3,16 @@ using System.Globalization;
 using Hatchery;
 using Hatchery.Bench;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Logging;
 using Hatchery.Desktop;
 
 // Seconds from process start to the home scene, headless, against the embedded local server.
 // Given a data folder, the folder is kept: run once for a first start (download, new guest,
-// nickname) and again with the same folder for a returning player.
+// nickname) and again with the same folder for a returning player. --log prints the game's log lines timed from process start.
 var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+var log = args.Contains("--log");
+args = args.Where(a => a != "--log").ToArray();
+if (log) Log.AddSink(new TimedLogSink(processStart));
 var keep = args.Length > 0;
 var dataDir = keep ? Path.GetFullPath(args[0]) : Directory.CreateTempSubdirectory("hatchery-startup-bench-").FullName;
 Directory.CreateDirectory(dataDir);
