@@ -39,6 +39,8 @@ internal sealed class GameServerConnection : IDisposable
             throw new InvalidOperationException($"The game server could not start in-process: {e.Message}. Start one and pass --server URL.", e);
         }
         Log.Info("Desktop", "Started the game server in-process");
+        // Off the main loop, while the client opens its window and the patch scene.
+        _ = Task.Run(host.WarmUpAsync);
         return new GameServerConnection(host.BaseAddress, host);
     }
 

@@ -8,6 +8,7 @@ namespace Hatchery.Server.Hosting;
 public sealed class GameServerHost : IAsyncDisposable
 {
     private const int MinWorkerThreads = 128;
+    private static readonly TimeSpan WarmUpTimeout = TimeSpan.FromSeconds(10);
 
     private readonly WebApplication _app;
 
@@ -49,6 +50,23 @@ public sealed class GameServerHost : IAsyncDisposable
         ThreadPool.GetMinThreads(out var workers, out var completion);
         if (workers < MinWorkerThreads)
             ThreadPool.SetMinThreads(MinWorkerThreads, completion);
+    }
+
+    /// <summary>
+    /// Sends the content catalogue request to itself, so the first client does not wait while the server builds its
+    /// request pipeline and the catalogue. Never fails: a server that cannot answer it says so to the client that asks.
+    /// </summary>
+    public async Task WarmUpAsync()
+    {
+        try
+        {
+            using var http = new HttpClient { BaseAddress = BaseAddress, Timeout = WarmUpTimeout };
+            using var reply = await http.GetAsync("content/catalogue", HttpCompletionOption.ResponseHeadersRead);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            _app.Logger.LogWarning("[Server] warm-up request failed: {Message}", e.Message);
+        }
     }
 
     /// <summary>Completes when the process is asked to stop (Ctrl+C, SIGTERM).</summary>
