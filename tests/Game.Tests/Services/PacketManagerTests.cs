@@ -71,7 +71,7 @@ public class PacketManagerTests
         var never = new TaskCompletionSource<StubReply>();
         rig.Stub.Reply("/v1/slow/", _ => never.Task);
         rig.Send(Define.HTTP_TYPE.Get, "/v1/slow/");
-        rig.RunUntil(() => rig.Stub.Received.Count == 1);
+        rig.WaitFor(() => rig.Stub.Received.Count == 1);
 
         rig.Host.AdvanceSeconds(59);
         Assert.Empty(rig.Context.Events);
@@ -90,7 +90,7 @@ public class PacketManagerTests
         rig.Stub.Reply("/v1/slime/care/", _ => release.Task);
         rig.Send(Define.HTTP_TYPE.Post, "/v1/slime/care/", p => p.AddFormField("slime_id", "1"));
         rig.Send(Define.HTTP_TYPE.Post, "/v1/slime/care/", p => p.AddFormField("slime_id", "2"));
-        rig.RunUntil(() => rig.Stub.Received.Count == 1);
+        rig.WaitFor(() => rig.Stub.Received.Count == 1);
         Assert.Contains(log.Lines, l => l.StartsWith("[PacketManager] Packet: 중복 호출 방지. : ") && l.Contains(rig.Stub.BaseAddress + "/v1/slime/care/"));
 
         release.SetResult(new StubReply(200, Ok));
@@ -250,7 +250,7 @@ public class PacketManagerTests
         var release = new TaskCompletionSource<StubReply>();
         rig.Stub.Reply("/v1/a/", _ => release.Task);
         rig.Send(Define.HTTP_TYPE.Get, "/v1/a/");
-        rig.RunUntil(() => rig.Stub.Received.Count == 1);
+        rig.WaitFor(() => rig.Stub.Received.Count == 1);
         rig.Context.IsReviewing = true;
         rig.Manager.Init();
         release.SetResult(new StubReply(200, Ok));

@@ -50,6 +50,15 @@ public sealed class PacketRig : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits in real time without running a frame, for what happens off the main loop (a request reaching the
+    /// server): the game clock stands still meanwhile, so a time-out on it cannot run down however slow the machine.
+    /// </summary>
+    public void WaitFor(Func<bool> condition, double realSeconds = 10)
+    {
+        if (!SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(realSeconds))) throw new TimeoutException("The condition did not hold in time.");
+    }
+
     public void RunUntilIdle() => RunUntil(() => Manager.InFlightCount == 0 && Manager.QueuedCount == 0);
 
     public void Dispose()
