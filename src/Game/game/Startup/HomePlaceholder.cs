@@ -3,11 +3,13 @@ using Hatchery.Engine.UI;
 namespace Hatchery;
 
 /// <summary>
-/// The home scene's stand-in controller: shows who is signed in and what the yard holds; as a
-/// base scene it closes the loading screen of the change.
+/// The home scene's stand-in controller: on the home background, shows who is signed in and what
+/// the yard holds; as a base scene it closes the loading screen of the change.
 /// </summary>
 public sealed class HomePlaceholder : BaseScene
 {
+    public const string BackgroundAddress = "Backgrounds/Home.png";
+
     private Text _welcome = null!;
     private Text _yard = null!;
     private string? _shownNickname = "";
@@ -19,14 +21,22 @@ public sealed class HomePlaceholder : BaseScene
 
     protected override void Awake()
     {
+        var kit = StartupKit.Current();
         var root = GameObject.RectTransform!;
+        if (kit.Find(BackgroundAddress) is { } background && root.Find("Background")?.GetComponent<Image>() is { } backdrop)
+            backdrop.Sprite = background;
         var top = new Vector2(0.5f, 1f);
-        StartupUi.Label(root, "HomeTitle", "Home", top, new Vector2(0, -300), new Vector2(1000, 140), 96, StartupUi.Accent, bold: true);
-        _welcome = StartupUi.Label(root, "Welcome", "", top, new Vector2(0, -500), new Vector2(1000, 100), 56, StartupUi.Ink, bold: true);
-        _yard = StartupUi.Label(root, "Yard", "", top, new Vector2(0, -640), new Vector2(1000, 100), 44, StartupUi.Ink);
-        var slime = StartupUi.Box(StartupUi.Element(root, "Slime", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(460, 460)), Color.White);
-        slime.Sprite = new Sprite(StartupArt.Slime());
-        slime.RaycastTarget = false;
+        var header = StartupUi.Element(root, "Header", top, new Vector2(0, -120), new Vector2(520, 140));
+        StartupUi.Picture(header, kit.Header);
+        StartupUi.Title(header, "HomeTitle", "Home", new Vector2(0.5f, 0.5f), new Vector2(0, 5), new Vector2(460, 120), 80);
+        var card = StartupUi.Element(root, "Card", top, new Vector2(0, -1130), new Vector2(880, 340));
+        StartupUi.Picture(card, kit.Popup);
+        var middle = new Vector2(0.5f, 0.5f);
+        _welcome = StartupUi.Label(card, "Welcome", "", middle, new Vector2(0, 55), new Vector2(780, 100), 56, StartupUi.Ink, bold: true);
+        _yard = StartupUi.Label(card, "Yard", "", middle, new Vector2(0, -60), new Vector2(780, 90), 44, StartupUi.Ink);
+        var shadow = StartupUi.Element(root, "Shadow", top, new Vector2(0, -1720), new Vector2(380, 86));
+        StartupUi.Picture(shadow, new Sprite(StartupArt.Disc("home-shadow", Color.Black.WithAlpha(0.16f), 256, 64)));
+        StartupUi.Picture(StartupUi.Element(root, "Slime", top, new Vector2(0, -1580), new Vector2(400, 400)), new Sprite(StartupArt.Slime()));
     }
 
     protected override void Start()

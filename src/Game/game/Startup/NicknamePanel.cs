@@ -4,8 +4,8 @@ using Hatchery.Engine.UI;
 namespace Hatchery;
 
 /// <summary>
-/// The plain nickname entry hosted in the start-up notice: a text box and a confirm button that
-/// is enabled only for 2 to 5 characters.
+/// The nickname entry hosted in the start-up notice: a framed text box and an orange confirm
+/// button that is enabled only for 2 to 5 characters.
 /// </summary>
 public sealed class NicknamePanel : Behaviour
 {
@@ -25,7 +25,7 @@ public sealed class NicknamePanel : Behaviour
     {
         var rect = StartupUi.Cover(notice.Panel, "UI_PanelNickname");
         var panel = rect.GameObject.AddComponent<NicknamePanel>();
-        panel.Build(onConfirm);
+        panel.Build(notice.Kit, onConfirm);
         return panel;
     }
 
@@ -36,19 +36,19 @@ public sealed class NicknamePanel : Behaviour
         return length is >= MinLength and <= MaxLength;
     }
 
-    private void Build(Action<string> onConfirm)
+    private void Build(StartupKit kit, Action<string> onConfirm)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        var field = StartupUi.Element(GameObject.RectTransform!, FieldName, centre, new Vector2(0, 20), new Vector2(700, 120));
-        StartupUi.Box(field, Color.White);
-        var text = StartupUi.Label(field, "Text", "", centre, Vector2.Zero, new Vector2(660, 110), 50, StartupUi.Ink);
-        var placeholder = StartupUi.Label(field, "Placeholder", "2~5글자", centre, Vector2.Zero, new Vector2(660, 110), 46, StartupUi.Calm);
+        var field = StartupUi.Element(GameObject.RectTransform!, FieldName, centre, new Vector2(0, 40), new Vector2(700, 140));
+        StartupUi.Picture(field, kit.Box).RaycastTarget = true;
+        var text = StartupUi.Label(field, "Text", "", centre, Vector2.Zero, new Vector2(640, 120), 52, StartupUi.Ink, bold: true);
+        var placeholder = StartupUi.Label(field, "Placeholder", "2~5글자", centre, Vector2.Zero, new Vector2(640, 120), 46, StartupUi.SoftInk);
         _input = field.GameObject.AddComponent<InputField>();
         _input.TextComponent = text;
         _input.Placeholder = placeholder;
         _input.CharacterLimit = MaxLength * 2;
-        _confirm = StartupUi.Button(GameObject.RectTransform!, ConfirmName, "확인", new Vector2(0.5f, 0f), new Vector2(0, 120),
-            new Vector2(480, 130), StartupUi.Accent);
+        _confirm = StartupUi.Button(GameObject.RectTransform!, ConfirmName, "확인", new Vector2(0.5f, 0f), new Vector2(0, 130),
+            new Vector2(480, 140), StartupUi.Accent, kit);
         _confirm.OnClick.AddListener(() =>
         {
             if (IsAcceptable(_input.Value)) onConfirm(_input.Value.Trim());

@@ -1,3 +1,5 @@
+using static Hatchery.PixelShapes;
+
 namespace Hatchery;
 
 /// <summary>The soft shapes the start-up screens draw before any content is downloaded, made from pixels so they need no files.</summary>
@@ -7,22 +9,27 @@ public static class StartupArt
     private static readonly Color SlimeRim = Color.ParseHex("#E3679F");
     private static readonly Color Eye = Color.ParseHex("#3B2A3F");
     private static readonly Color Blush = Color.ParseHex("#FF7FAE");
+    private static readonly Color SkyTop = Color.ParseHex("#9FD8F6");
+    private static readonly Color SkyLow = Color.ParseHex("#E4F6FB");
+    private static readonly Color HillBack = Color.ParseHex("#C2E6A6");
+    private static readonly Color HillFront = Color.ParseHex("#A2D98C");
+    private static readonly Color HillRim = Color.ParseHex("#86BF74");
 
     public static Texture Slime(int size = 256) => Paint("startup-slime", size, size, (u, v, px) =>
     {
         // A dome: rounder on top, flatter at the bottom.
         var body = Ellipse(u, v, 0, -0.12f, 0.94f, v > -0.12f ? 0.84f : 0.62f);
-        var coverage = Coverage(body, px);
+        var coverage = Soft(body, px);
         if (coverage <= 0) return Color.Clear;
         var colour = body > -0.09f ? SlimeRim : SlimeBody;
-        colour = Over(colour, Blush.WithAlpha(0.55f), Ellipse(u, v, -0.5f, -0.22f, 0.14f, 0.08f), px);
-        colour = Over(colour, Blush.WithAlpha(0.55f), Ellipse(u, v, 0.5f, -0.22f, 0.14f, 0.08f), px);
-        colour = Over(colour, Eye, Ellipse(u, v, -0.3f, 0.02f, 0.09f, 0.12f), px);
-        colour = Over(colour, Eye, Ellipse(u, v, 0.3f, 0.02f, 0.09f, 0.12f), px);
-        colour = Over(colour, Color.White, Ellipse(u, v, -0.27f, 0.07f, 0.03f, 0.035f), px);
-        colour = Over(colour, Color.White, Ellipse(u, v, 0.33f, 0.07f, 0.03f, 0.035f), px);
-        colour = Over(colour, Eye, Ellipse(u, v, 0, -0.2f, 0.07f, 0.035f), px);
-        colour = Over(colour, Color.White.WithAlpha(0.8f), Ellipse(u, v, -0.42f, 0.42f, 0.17f, 0.09f), px);
+        colour = Tint(colour, Blush.WithAlpha(0.55f), Ellipse(u, v, -0.5f, -0.22f, 0.14f, 0.08f), px);
+        colour = Tint(colour, Blush.WithAlpha(0.55f), Ellipse(u, v, 0.5f, -0.22f, 0.14f, 0.08f), px);
+        colour = Tint(colour, Eye, Ellipse(u, v, -0.3f, 0.02f, 0.09f, 0.12f), px);
+        colour = Tint(colour, Eye, Ellipse(u, v, 0.3f, 0.02f, 0.09f, 0.12f), px);
+        colour = Tint(colour, Color.White, Ellipse(u, v, -0.27f, 0.07f, 0.03f, 0.035f), px);
+        colour = Tint(colour, Color.White, Ellipse(u, v, 0.33f, 0.07f, 0.03f, 0.035f), px);
+        colour = Tint(colour, Eye, Ellipse(u, v, 0, -0.2f, 0.07f, 0.035f), px);
+        colour = Tint(colour, Color.White.WithAlpha(0.8f), Ellipse(u, v, -0.42f, 0.42f, 0.17f, 0.09f), px);
         return colour.WithAlpha(coverage);
     });
 
@@ -30,20 +37,50 @@ public static class StartupArt
     public static Texture Disc(string name, Color colour, int width, int height) =>
         Paint(name, width, height, (u, v, px) =>
         {
-            var coverage = Coverage(Ellipse(u, v, 0, 0, 1, 1), px);
+            var coverage = Soft(Ellipse(u, v, 0, 0, 1, 1), px);
             return coverage <= 0 ? Color.Clear : colour.WithAlpha(colour.A * coverage);
         });
 
+    /// <summary>
+    /// The start-up backdrop, 540 x 960 for the 1080 x 1920 screen: a sky fading towards the horizon,
+    /// a few clouds and two rolling hills. Painted once per run.
+    /// </summary>
+    public static Texture Backdrop() => BackdropTexture.Value;
+
+    private static readonly Lazy<Texture> BackdropTexture = new(() => PaintPixels("startup-backdrop", 540, 960, (x, y) =>
+    {
+        var colour = Color.Lerp(SkyTop, SkyLow, Math.Clamp(y / 700f, 0, 1));
+        colour = Over(colour, Color.White.WithAlpha(0.92f), Coverage(Cloud(x, y, 105, 90, 62)));
+        colour = Over(colour, Color.White.WithAlpha(0.9f), Coverage(Cloud(x, y, 400, 50, 44)));
+        colour = Over(colour, Color.White.WithAlpha(0.85f), Coverage(Cloud(x, y, 455, 335, 40)));
+        var back = y - (700 + 26 * MathF.Sin(x / 540f * MathF.Tau * 0.8f + 0.6f));
+        colour = Over(colour, HillBack, Coverage(-back));
+        var front = y - (770 - 34 * MathF.Sin(x / 540f * MathF.PI * 1.1f + 0.2f));
+        colour = Over(colour, HillFront, Coverage(-front));
+        return Over(colour, HillRim, Stroke(front, 3));
+    }));
+
+    // Three puffs on a flat base.
+    private static float Cloud(float x, float y, float cx, float cy, float s) => MathF.Min(
+        MathF.Min(Circle(x, y, cx - 0.42f * s, cy + 0.05f * s, 0.38f * s), Circle(x, y, cx + 0.05f * s, cy - 0.18f * s, 0.52f * s)),
+        MathF.Min(Circle(x, y, cx + 0.5f * s, cy + 0.08f * s, 0.34f * s), RoundRect(x, y, cx - 0.8f * s, cy, 1.6f * s, 0.42f * s, 0.21f * s)));
+
     private static Texture Paint(string name, int width, int height, Func<float, float, float, Color> shade)
     {
-        var rgba = new byte[width * height * 4];
         var px = 2f / Math.Min(width, height);
+        // u, v run from -1 to 1 across the image, v upwards.
+        return PaintPixels(name, width, height, (x, y) => shade(x / width * 2 - 1, 1 - y / height * 2, px));
+    }
+
+    /// <summary>A texture painted pixel by pixel; the shade gets each pixel's centre, y downwards.</summary>
+    public static Texture PaintPixels(string name, int width, int height, Func<float, float, Color> shade)
+    {
+        var rgba = new byte[width * height * 4];
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                // u, v run from -1 to 1 across the image, v upwards.
-                var c = shade((x + 0.5f) / width * 2 - 1, 1 - (y + 0.5f) / height * 2, px);
+                var c = shade(x + 0.5f, y + 0.5f);
                 var i = (y * width + x) * 4;
                 rgba[i] = Byte(c.R);
                 rgba[i + 1] = Byte(c.G);
@@ -62,11 +99,11 @@ public static class StartupArt
         return (MathF.Sqrt(dx * dx + dy * dy) - 1) * MathF.Min(rx, ry);
     }
 
-    private static float Coverage(float distance, float px) => Math.Clamp(-distance / px + 0.5f, 0, 1);
+    private static float Soft(float distance, float px) => Math.Clamp(-distance / px + 0.5f, 0, 1);
 
-    private static Color Over(Color under, Color over, float distance, float px)
+    private static Color Tint(Color under, Color over, float distance, float px)
     {
-        var a = over.A * Coverage(distance, px);
+        var a = over.A * Soft(distance, px);
         return a <= 0 ? under : Color.Lerp(under, over.WithAlpha(1), a) with { A = under.A };
     }
 

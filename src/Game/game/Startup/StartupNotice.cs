@@ -3,31 +3,36 @@ using Hatchery.Engine.UI;
 namespace Hatchery;
 
 /// <summary>
-/// The plain popup of the start-up scenes: a dimmed screen, a panel with a title, a message and
-/// one or two buttons. Showing it again replaces its texts and buttons.
+/// The popup of the start-up scenes, drawn with the kit: a dimmed screen, a framed panel with its
+/// title on a ribbon, a message and one or two kit buttons. Showing it again replaces its texts
+/// and buttons.
 /// </summary>
 public sealed class StartupNotice : Behaviour
 {
     public const int SortingOrder = 12;
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 PanelSize = new(900, 760);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private Text _title = null!;
     private Text _message = null!;
     private RectTransform _panel = null!;
     private readonly List<Button> _buttons = new();
+    private StartupKit _kit = null!;
 
     public bool IsShown => GameObject.ActiveSelf;
     public string Title => _title.Value;
     public string Message => _message.Value;
     public RectTransform Panel => _panel;
     public IReadOnlyList<Button> Buttons => _buttons;
+    public StartupKit Kit => _kit;
 
     /// <summary>A hidden notice on its own canvas above the scene's screen.</summary>
-    public static StartupNotice Create(string name)
+    public static StartupNotice Create(string name, StartupKit kit)
     {
         var canvas = StartupUi.Canvas(name, SortingOrder);
         var notice = canvas.GameObject.AddComponent<StartupNotice>();
+        notice._kit = kit;
         notice.Build();
         canvas.GameObject.SetActive(false);
         return notice;
@@ -36,11 +41,16 @@ public sealed class StartupNotice : Behaviour
     private void Build()
     {
         var root = GameObject.RectTransform!;
-        StartupUi.Box(StartupUi.Cover(root, "Dim"), StartupUi.Dim);
-        _panel = StartupUi.Element(root, "Panel", Centre, Vector2.Zero, PanelSize);
-        StartupUi.Box(_panel, StartupUi.Panel);
-        _title = StartupUi.Label(_panel, "Title", "", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(820, 90), 54, StartupUi.Ink, bold: true);
-        _message = StartupUi.Label(_panel, "Message", "", Centre, new Vector2(0, 40), new Vector2(800, 340), 42, StartupUi.Ink);
+        var dim = StartupUi.Cover(root, "Dim");
+        if (_kit.Dim is { } dimSprite) StartupUi.Picture(dim, dimSprite).RaycastTarget = true;
+        else StartupUi.Box(dim, StartupUi.Dim);
+        _panel = StartupUi.Element(root, "Panel", Centre, new Vector2(0, -30), PanelSize);
+        StartupUi.Picture(_panel, _kit.Popup);
+        var header = StartupUi.Element(_panel, "Header", new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(620, 120));
+        StartupUi.Picture(header, _kit.Header);
+        _title = StartupUi.Title(header, "Title", "", Centre, new Vector2(0, 4), new Vector2(560, 100), 54);
+        _message = StartupUi.Label(_panel, "Message", "", Centre, new Vector2(0, 50), new Vector2(780, 400), 42, StartupUi.Ink);
+        _message.LineSpacing = 12;
     }
 
     /// <summary>Shows the notice with its buttons, left to right; each button runs its action.</summary>
@@ -55,7 +65,7 @@ public sealed class StartupNotice : Behaviour
         {
             var x = buttons.Length > 1 ? (i == 0 ? -200f : 200f) : 0f;
             var (name, label, color, onClick) = buttons[i];
-            var button = StartupUi.Button(_panel, name, label, new Vector2(0.5f, 0f), new Vector2(x, 120), new Vector2(width, 130), color);
+            var button = StartupUi.Button(_panel, name, label, Bottom, new Vector2(x, 130), new Vector2(width, 140), color, _kit);
             button.OnClick.AddListener(onClick);
             _buttons.Add(button);
         }

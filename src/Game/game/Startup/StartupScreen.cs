@@ -12,6 +12,7 @@ public sealed class StartupScreen
     public const string NoticeName = "StartupNotice";
     public const string GameTitle = "말랑말랑 슬라임 농장";
     public const string GameSubtitle = "Hatchery";
+    private static readonly Color SubtitleColour = Color.ParseHex("#F08A2C");
 
     private StartupScreen(Canvas canvas, Text status, Slider bar, Text percent, StartupNotice notice)
     {
@@ -31,29 +32,31 @@ public sealed class StartupScreen
 
     public static StartupScreen Build()
     {
+        var kit = StartupKit.Current();
         var canvas = StartupUi.Screen(CanvasName);
         var root = canvas.RectTransform;
         var top = new Vector2(0.5f, 1f);
         var bottom = new Vector2(0.5f, 0f);
-        var title = StartupUi.Label(root, "GameTitle", GameTitle, top, new Vector2(0, -400), new Vector2(1000, 140), 84, StartupUi.Ink, bold: true);
-        title.OutlineWidth = 4;
-        title.OutlineColor = Color.White;
-        StartupUi.Label(root, "GameSubtitle", GameSubtitle, top, new Vector2(0, -520), new Vector2(1000, 90), 56, StartupUi.Accent, bold: true);
+        StartupUi.Title(root, "GameTitle", GameTitle, top, new Vector2(0, -360), new Vector2(1000, 140), 88);
+        var subtitle = StartupUi.Label(root, "GameSubtitle", GameSubtitle, top, new Vector2(0, -475), new Vector2(1000, 90), 58, SubtitleColour, bold: true);
+        subtitle.OutlineWidth = 4;
+        subtitle.OutlineColor = Color.White;
         var centre = new Vector2(0.5f, 0.5f);
         var shadow = StartupUi.Element(root, "Shadow", centre, new Vector2(0, -165), new Vector2(440, 100));
-        Picture(shadow, StartupArt.Disc("startup-shadow", Color.Black.WithAlpha(0.16f), 256, 64));
-        Picture(StartupUi.Element(root, "Slime", centre, Vector2.Zero, new Vector2(460, 460)), StartupArt.Slime());
-        var status = StartupUi.Label(root, "Status", "", bottom, new Vector2(0, 400), new Vector2(1000, 80), 40, StartupUi.Ink);
-        var bar = StartupUi.Bar(root, "LoadingBar", bottom, new Vector2(0, 300), new Vector2(860, 44));
-        var percent = StartupUi.Label(root, "Percent", "", bottom, new Vector2(0, 230), new Vector2(400, 70), 40, StartupUi.Ink, bold: true);
-        return new StartupScreen(canvas, status, bar, percent, StartupNotice.Create(NoticeName));
+        StartupUi.Picture(shadow, new Sprite(StartupArt.Disc("startup-shadow", Color.Black.WithAlpha(0.16f), 256, 64)));
+        StartupUi.Picture(StartupUi.Element(root, "Slime", centre, Vector2.Zero, new Vector2(460, 460)), new Sprite(StartupArt.Slime()));
+        var status = Outlined(StartupUi.Label(root, "Status", "", bottom, new Vector2(0, 400), new Vector2(1000, 80), 42, StartupUi.Ink, bold: true));
+        var bar = StartupUi.Bar(root, "LoadingBar", bottom, new Vector2(0, 310), new Vector2(860, 60), kit);
+        var percent = Outlined(StartupUi.Label(root, "Percent", "", bottom, new Vector2(0, 230), new Vector2(400, 70), 42, StartupUi.Ink, bold: true));
+        return new StartupScreen(canvas, status, bar, percent, StartupNotice.Create(NoticeName, kit));
     }
 
-    private static void Picture(RectTransform rect, Texture texture)
+    // Brown text with a white rim reads on the sky and on the hills alike.
+    private static Text Outlined(Text label)
     {
-        var image = StartupUi.Box(rect, Color.White);
-        image.Sprite = new Sprite(texture);
-        image.RaycastTarget = false;
+        label.OutlineWidth = 4;
+        label.OutlineColor = Color.White;
+        return label;
     }
 
     /// <summary>Shows the notice that the server could not be reached, with a retry and a way out.</summary>

@@ -3,26 +3,63 @@ using Hatchery.Engine.UI;
 namespace Hatchery;
 
 /// <summary>
-/// Builders of the plain screen elements the start-up scenes are drawn with, on a 1080 x 1920
-/// canvas, and their colours.
+/// Builders of the screen elements the start-up scenes are drawn with, on a 1080 x 1920 canvas,
+/// and their colours: the game's text palette and the bodies of the kit's buttons.
 /// </summary>
 public static class StartupUi
 {
     public static readonly Color Sky = Color.ParseHex("#BFE9F5");
-    public static readonly Color Ink = Color.ParseHex("#3B2A3F");
-    public static readonly Color Accent = Color.ParseHex("#FF9A3C");
-    public static readonly Color Track = Color.ParseHex("#FFFFFFB0");
-    public static readonly Color Panel = Color.ParseHex("#FFF8EC");
-    public static readonly Color Dim = Color.ParseHex("#00000099");
-    public static readonly Color Calm = Color.ParseHex("#9AA7B0");
+    /// <summary>Body text: the game's ordinary brown.</summary>
+    public static readonly Color Ink = Color.ParseHex("#773D32");
+    public static readonly Color SoftInk = Color.ParseHex("#B36B5D");
+    public static readonly Color BoxFill = Color.ParseHex("#FFF7EF");
+    public static readonly Color BoxStroke = Color.ParseHex("#E2C4A7");
+    /// <summary>The outline of white titles on the sky and on the popup ribbon.</summary>
+    public static readonly Color TitleOutline = Color.ParseHex("#8A4B2E");
+    /// <summary>The colour of the kit's dimmer, for when the kit is not here yet.</summary>
+    public static readonly Color Dim = Color.ParseHex("#1E1428A0");
+    public static readonly Color Panel = Color.ParseHex("#FFF3E3");
 
-    /// <summary>A camera that clears to the sky colour, and a canvas over the screen.</summary>
+    /// <summary>The button bodies of the kit; a notice button of one of these colours gets that kit button.</summary>
+    public static readonly IReadOnlyDictionary<Define.ButtonColor, Color> ButtonBodies = new Dictionary<Define.ButtonColor, Color>
+    {
+        [Define.ButtonColor.Gray] = Color.ParseHex("#C9C2D1"),
+        [Define.ButtonColor.Blue] = Color.ParseHex("#9BD2FF"),
+        [Define.ButtonColor.Orange] = Color.ParseHex("#FFC24B"),
+        [Define.ButtonColor.Purple] = Color.ParseHex("#D2B8FF"),
+        [Define.ButtonColor.Red] = Color.ParseHex("#FF7A66"),
+        [Define.ButtonColor.Yellow] = Color.ParseHex("#FFE26E"),
+        [Define.ButtonColor.Green] = Color.ParseHex("#A4E38E"),
+    };
+
+    /// <summary>The confirming colour: an orange button.</summary>
+    public static readonly Color Accent = ButtonBodies[Define.ButtonColor.Orange];
+    /// <summary>The refusing colour: a gray button.</summary>
+    public static readonly Color Calm = ButtonBodies[Define.ButtonColor.Gray];
+
+    /// <summary>The kit button of a body colour; orange for a colour the kit has no button of.</summary>
+    public static Define.ButtonColor ButtonColorOf(Color body) =>
+        ButtonBodies.FirstOrDefault(b => b.Value == body, new(Define.ButtonColor.Orange, Accent)).Key;
+
+    /// <summary>The label colour of a button colour; gray, red and yellow buttons keep the plain label colour.</summary>
+    public static Color LabelColorOf(Define.ButtonColor color) => color switch
+    {
+        Define.ButtonColor.Blue => Color.ParseHex("#304D80"),
+        Define.ButtonColor.Orange => Color.ParseHex("#67371C"),
+        Define.ButtonColor.Purple => Color.ParseHex("#5A367A"),
+        Define.ButtonColor.Green => Color.ParseHex("#2B4D38"),
+        _ => Color.ParseHex("#565656"),
+    };
+
+    /// <summary>A camera that clears to the sky colour, and a canvas over the screen with the backdrop behind everything.</summary>
     public static Canvas Screen(string name, int sortingOrder = 2)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = 9.6f;
         camera.BackgroundColor = Sky;
-        return Canvas(name, sortingOrder);
+        var canvas = Canvas(name, sortingOrder);
+        Picture(Cover(canvas.RectTransform, "Background"), new Sprite(StartupArt.Backdrop()));
+        return canvas;
     }
 
     public static Canvas Canvas(string name, int sortingOrder)
@@ -46,12 +83,13 @@ public static class StartupUi
         return rect;
     }
 
-    /// <summary>An element covering its parent.</summary>
-    public static RectTransform Cover(Transform parent, string name)
+    /// <summary>An element covering its parent, less an inset on every side.</summary>
+    public static RectTransform Cover(Transform parent, string name, float inset = 0)
     {
         var rect = GameObject.CreateUi(name).RectTransform!;
         rect.SetParent(parent, worldPositionStays: false);
         rect.Stretch();
+        rect.SizeDelta = new Vector2(-2 * inset, -2 * inset);
         return rect;
     }
 
@@ -59,6 +97,16 @@ public static class StartupUi
     {
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = color;
+        return image;
+    }
+
+    /// <summary>A sprite over the element, 9-sliced when the sprite has borders; it takes no clicks.</summary>
+    public static Image Picture(RectTransform rect, Sprite sprite)
+    {
+        var image = Box(rect, Color.White);
+        image.Sprite = sprite;
+        image.Type = sprite.HasBorder ? ImageType.Sliced : ImageType.Simple;
+        image.RaycastTarget = false;
         return image;
     }
 
@@ -75,26 +123,39 @@ public static class StartupUi
         return label;
     }
 
-    /// <summary>A filled bar on a track, driven by a slider from 0 to 1.</summary>
-    public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>A white label with a brown outline, for titles on the sky and on ribbons.</summary>
+    public static Text Title(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, float fontSize)
+    {
+        var label = Label(parent, name, text, anchor, position, size, fontSize, Color.White, bold: true);
+        label.OutlineWidth = Math.Max(3, fontSize / 14);
+        label.OutlineColor = TitleOutline;
+        label.WordWrap = false;
+        return label;
+    }
+
+    /// <summary>The kit's gauge, driven by a slider from 0 to 1; the fill runs inside the gauge's rim.</summary>
+    public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, StartupKit kit)
     {
         var track = Element(parent, name, anchor, position, size);
-        Box(track, Track).RaycastTarget = false;
-        var fill = Cover(track, "Fill");
-        var fillImage = Box(fill, Accent);
-        fillImage.RaycastTarget = false;
+        Picture(track, kit.GaugeBack);
+        var fill = Cover(Cover(track, "FillArea", 5), "Fill");
+        Picture(fill, kit.GaugeFill);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill;
         return slider;
     }
 
-    /// <summary>A coloured button with a centred label.</summary>
-    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    /// <summary>A kit button of the body colour with a centred label in the button colour's label colour.</summary>
+    public static Button Button(Transform parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        StartupKit kit)
     {
+        var buttonColor = ButtonColorOf(color);
         var rect = Element(parent, name, anchor, position, size);
-        var image = Box(rect, color);
-        Label(rect, "Label", label, new Vector2(0.5f, 0.5f), Vector2.Zero, size, 44, Color.White, bold: true);
+        var image = Picture(rect, kit.Button(buttonColor));
+        image.RaycastTarget = true;
+        // The body sits on a lip along the bottom: the label centres on the body.
+        Label(rect, "Label", label, new Vector2(0.5f, 0.5f), new Vector2(0, 5), size - new Vector2(40, 20), 48, LabelColorOf(buttonColor), bold: true);
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;
         return button;
