@@ -29,7 +29,9 @@ internal static class ServerApp
             ?? throw new InvalidOperationException("content folder not found; pass --content DIR");
         if (!Directory.Exists(Path.Combine(contentRoot, "static")))
             throw new InvalidOperationException($"{contentRoot} holds no static tables; pass the repository's content folder with --content DIR");
-        var tables = StaticTables.Load(Path.Combine(contentRoot, "static"));
+        // The tables and the database load on the pool while the web host is built beside them.
+        var tables = Task.Run(() => StaticTables.Load(Path.Combine(contentRoot, "static")));
+        var database = Task.Run(() => new Database(options.DbPath));
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -47,9 +49,9 @@ internal static class ServerApp
 
         var services = builder.Services;
         services.AddSingleton(options.Clock);
-        services.AddSingleton(tables);
+        services.AddSingleton(_ => tables.GetAwaiter().GetResult());
         services.AddSingleton(new GameRandom(options.RandomSeed));
-        services.AddSingleton(_ => new Database(options.DbPath));
+        services.AddSingleton(_ => database.GetAwaiter().GetResult());
         services.AddSingleton(_ => ContentCatalogue.Build(contentRoot));
         services.AddSingleton(provider => new ServerConfig(options.ConfigPath, provider.GetRequiredService<ILogger<ServerConfig>>()));
         services.AddSingleton<TokenService>();
@@ -74,8 +76,17 @@ internal static class ServerApp
         services.AddSingleton<TournamentService>();
 
         var app = builder.Build();
-        // Open the database now, so a bad path fails the start, not the first request; the catalogue is built when first asked for.
-        app.Services.GetRequiredService<Database>();
+        // Wait for both now, so a bad table or database path fails the start, not the first request; the catalogue is built when first asked for.
+        try
+        {
+            app.Services.GetRequiredService<Database>();
+            app.Services.GetRequiredService<StaticTables>();
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
 
         app.UseMiddleware<EnvelopeErrors>();
         app.MapAuthApi();
