@@ -35,7 +35,7 @@ public sealed class HomePlaceholder : BaseScene
         _welcome = StartupUi.Label(card, "Welcome", "", middle, new Vector2(0, 55), new Vector2(780, 100), 56, StartupUi.Ink, bold: true);
         _yard = StartupUi.Label(card, "Yard", "", middle, new Vector2(0, -60), new Vector2(780, 90), 44, StartupUi.Ink);
         var shadow = StartupUi.Element(root, "Shadow", top, new Vector2(0, -1720), new Vector2(380, 86));
-        StartupUi.Picture(shadow, new Sprite(StartupArt.Disc("home-shadow", Color.Black.WithAlpha(0.16f), 256, 64)));
+        StartupUi.Picture(shadow, new Sprite(StartupArt.Shadow()));
         StartupUi.Picture(StartupUi.Element(root, "Slime", top, new Vector2(0, -1580), new Vector2(400, 400)), new Sprite(StartupArt.Slime()));
     }
 

@@ -2,7 +2,7 @@ using static Hatchery.PixelShapes;
 
 namespace Hatchery;
 
-/// <summary>The soft shapes the start-up screens draw before any content is downloaded, made from pixels so they need no files.</summary>
+/// <summary>The pictures the start-up screens draw before any content is downloaded, made from pixels so they need no files.</summary>
 public static class StartupArt
 {
     private static readonly Color SlimeBody = Color.ParseHex("#FF9FC8");
@@ -15,7 +15,16 @@ public static class StartupArt
     private static readonly Color HillFront = Color.ParseHex("#A2D98C");
     private static readonly Color HillRim = Color.ParseHex("#86BF74");
 
-    public static Texture Slime(int size = 256) => Paint("startup-slime", size, size, (u, v, px) =>
+    private static readonly Lazy<Texture> SlimeTexture = new(PaintSlime);
+    private static readonly Lazy<Texture> ShadowTexture = new(() => Disc("startup-shadow", Color.Black.WithAlpha(0.16f), 256, 64));
+
+    /// <summary>The pink slime of the title, 256 x 256, painted once per run.</summary>
+    public static Texture Slime() => SlimeTexture.Value;
+
+    /// <summary>The soft shadow a slime sits on, 256 x 64.</summary>
+    public static Texture Shadow() => ShadowTexture.Value;
+
+    private static Texture PaintSlime() => Paint("startup-slime", 256, 256, (u, v, px) =>
     {
         // A dome: rounder on top, flatter at the bottom.
         var body = Ellipse(u, v, 0, -0.12f, 0.94f, v > -0.12f ? 0.84f : 0.62f);
@@ -34,7 +43,7 @@ public static class StartupArt
     });
 
     /// <summary>A filled ellipse of one colour, soft at the edge.</summary>
-    public static Texture Disc(string name, Color colour, int width, int height) =>
+    private static Texture Disc(string name, Color colour, int width, int height) =>
         Paint(name, width, height, (u, v, px) =>
         {
             var coverage = Soft(Ellipse(u, v, 0, 0, 1, 1), px);
@@ -47,18 +56,52 @@ public static class StartupArt
     /// </summary>
     public static Texture Backdrop() => BackdropTexture.Value;
 
-    private static readonly Lazy<Texture> BackdropTexture = new(() => PaintPixels("startup-backdrop", 540, 960, (x, y) =>
+    private static readonly Lazy<Texture> BackdropTexture = new(PaintBackdrop);
+
+    // Layer by layer, each only where it can reach: a full-screen picture painted pixel by pixel is slow.
+    private static Texture PaintBackdrop()
     {
-        var colour = Color.Lerp(SkyTop, SkyLow, Math.Clamp(y / 700f, 0, 1));
-        colour = Over(colour, Color.White.WithAlpha(0.92f), Coverage(Cloud(x, y, 105, 90, 62)));
-        colour = Over(colour, Color.White.WithAlpha(0.9f), Coverage(Cloud(x, y, 400, 50, 44)));
-        colour = Over(colour, Color.White.WithAlpha(0.85f), Coverage(Cloud(x, y, 455, 335, 40)));
-        var back = y - (700 + 26 * MathF.Sin(x / 540f * MathF.Tau * 0.8f + 0.6f));
-        colour = Over(colour, HillBack, Coverage(-back));
-        var front = y - (770 - 34 * MathF.Sin(x / 540f * MathF.PI * 1.1f + 0.2f));
-        colour = Over(colour, HillFront, Coverage(-front));
-        return Over(colour, HillRim, Stroke(front, 3));
-    }));
+        const int width = 540, height = 960;
+        var pixels = new Color[width * height];
+        for (var y = 0; y < height; y++)
+            Array.Fill(pixels, Color.Lerp(SkyTop, SkyLow, Math.Clamp((y + 0.5f) / 700f, 0, 1)), y * width, width);
+        PaintCloud(pixels, width, 105, 90, 62, 0.92f);
+        PaintCloud(pixels, width, 400, 50, 44, 0.9f);
+        PaintCloud(pixels, width, 455, 335, 40, 0.85f);
+        for (var x = 0; x < width; x++)
+        {
+            var px = x + 0.5f;
+            var back = 700 + 26 * MathF.Sin(px / width * MathF.Tau * 0.8f + 0.6f);
+            var front = 770 - 34 * MathF.Sin(px / width * MathF.PI * 1.1f + 0.2f);
+            for (var y = (int)MathF.Min(back, front - 2) - 1; y < height; y++)
+            {
+                var py = y + 0.5f;
+                ref var colour = ref pixels[y * width + x];
+                if (py > front + 3)
+                {
+                    colour = HillFront;
+                    continue;
+                }
+                colour = Over(colour, HillBack, Coverage(back - py));
+                colour = Over(colour, HillFront, Coverage(front - py));
+                colour = Over(colour, HillRim, Stroke(py - front, 3));
+            }
+        }
+        return ToTexture("startup-backdrop", width, height, pixels);
+    }
+
+    private static void PaintCloud(Color[] pixels, int width, float cx, float cy, float s, float alpha)
+    {
+        var white = Color.White.WithAlpha(alpha);
+        for (var y = (int)(cy - 0.75f * s); y <= (int)(cy + 0.5f * s); y++)
+        {
+            for (var x = (int)(cx - 0.85f * s); x <= (int)(cx + 0.9f * s); x++)
+            {
+                ref var colour = ref pixels[y * width + x];
+                colour = Over(colour, white, Coverage(Cloud(x + 0.5f, y + 0.5f, cx, cy, s)));
+            }
+        }
+    }
 
     // Three puffs on a flat base.
     private static float Cloud(float x, float y, float cx, float cy, float s) => MathF.Min(
@@ -75,18 +118,24 @@ public static class StartupArt
     /// <summary>A texture painted pixel by pixel; the shade gets each pixel's centre, y downwards.</summary>
     public static Texture PaintPixels(string name, int width, int height, Func<float, float, Color> shade)
     {
-        var rgba = new byte[width * height * 4];
+        var pixels = new Color[width * height];
         for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < width; x++)
-            {
-                var c = shade(x + 0.5f, y + 0.5f);
-                var i = (y * width + x) * 4;
-                rgba[i] = Byte(c.R);
-                rgba[i + 1] = Byte(c.G);
-                rgba[i + 2] = Byte(c.B);
-                rgba[i + 3] = Byte(c.A);
-            }
+            for (var x = 0; x < width; x++) pixels[y * width + x] = shade(x + 0.5f, y + 0.5f);
+        }
+        return ToTexture(name, width, height, pixels);
+    }
+
+    private static Texture ToTexture(string name, int width, int height, Color[] pixels)
+    {
+        var rgba = new byte[pixels.Length * 4];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var c = pixels[i];
+            rgba[i * 4] = Byte(c.R);
+            rgba[i * 4 + 1] = Byte(c.G);
+            rgba[i * 4 + 2] = Byte(c.B);
+            rgba[i * 4 + 3] = Byte(c.A);
         }
         return Texture.FromPixels(name, width, height, rgba);
     }

@@ -43,7 +43,7 @@ public sealed class StartupScreen
         subtitle.OutlineColor = Color.White;
         var centre = new Vector2(0.5f, 0.5f);
         var shadow = StartupUi.Element(root, "Shadow", centre, new Vector2(0, -165), new Vector2(440, 100));
-        StartupUi.Picture(shadow, new Sprite(StartupArt.Disc("startup-shadow", Color.Black.WithAlpha(0.16f), 256, 64)));
+        StartupUi.Picture(shadow, new Sprite(StartupArt.Shadow()));
         StartupUi.Picture(StartupUi.Element(root, "Slime", centre, Vector2.Zero, new Vector2(460, 460)), new Sprite(StartupArt.Slime()));
         var status = Outlined(StartupUi.Label(root, "Status", "", bottom, new Vector2(0, 400), new Vector2(1000, 80), 42, StartupUi.Ink, bold: true));
         var bar = StartupUi.Bar(root, "LoadingBar", bottom, new Vector2(0, 310), new Vector2(860, 60), kit);
