@@ -13,6 +13,8 @@ public sealed class NicknamePanel : Behaviour
     public const int MaxLength = 5;
     public const string FieldName = "NicknameInput";
     public const string ConfirmName = "ConfirmButton";
+    // One field and one button: a shorter popup than the notice's messages need.
+    private static readonly Vector2 PopupSize = new(900, 620);
 
     private InputField _input = null!;
     private Button _confirm = null!;
@@ -23,6 +25,7 @@ public sealed class NicknamePanel : Behaviour
     /// <summary>The panel on the notice's panel; <paramref name="onConfirm"/> gets the entered text.</summary>
     public static NicknamePanel Create(StartupNotice notice, Action<string> onConfirm)
     {
+        notice.Panel.SizeDelta = PopupSize;
         var rect = StartupUi.Cover(notice.Panel, "UI_PanelNickname");
         var panel = rect.GameObject.AddComponent<NicknamePanel>();
         panel.Build(notice.Kit, onConfirm);
@@ -39,7 +42,7 @@ public sealed class NicknamePanel : Behaviour
     private void Build(StartupKit kit, Action<string> onConfirm)
     {
         var centre = new Vector2(0.5f, 0.5f);
-        var field = StartupUi.Element(GameObject.RectTransform!, FieldName, centre, new Vector2(0, 40), new Vector2(700, 140));
+        var field = StartupUi.Element(GameObject.RectTransform!, FieldName, centre, new Vector2(0, 50), new Vector2(700, 140));
         StartupUi.Picture(field, kit.Box).RaycastTarget = true;
         var text = StartupUi.Label(field, "Text", "", centre, Vector2.Zero, new Vector2(640, 120), 52, StartupUi.Ink, bold: true);
         var placeholder = StartupUi.Label(field, "Placeholder", "2~5글자", centre, Vector2.Zero, new Vector2(640, 120), 46, StartupUi.SoftInk);

@@ -58,6 +58,7 @@ public sealed class StartupNotice : Behaviour
     {
         _title.Value = title;
         _message.Value = message;
+        _panel.SizeDelta = PanelSize;
         foreach (var old in _buttons) Destroy(old.GameObject);
         _buttons.Clear();
         var width = buttons.Length > 1 ? 360f : 480f;

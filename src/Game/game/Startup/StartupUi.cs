@@ -18,7 +18,6 @@ public static class StartupUi
     public static readonly Color TitleOutline = Color.ParseHex("#8A4B2E");
     /// <summary>The colour of the kit's dimmer, for when the kit is not here yet.</summary>
     public static readonly Color Dim = Color.ParseHex("#1E1428A0");
-    public static readonly Color Panel = Color.ParseHex("#FFF3E3");
 
     /// <summary>The button bodies of the kit; a notice button of one of these colours gets that kit button.</summary>
     public static readonly IReadOnlyDictionary<Define.ButtonColor, Color> ButtonBodies = new Dictionary<Define.ButtonColor, Color>
