@@ -21,6 +21,7 @@ try
 {
     // The desktop program's own way: the embedded server in the data folder, and its settings.
     var options = new DesktopOptions { DataDir = dataDir, Headless = true };
+    GameStartup.Prepare();
     using var server = GameServerConnection.Open(options);
     var settings = Startup.SettingsFor(options, server.Address);
     var serverUp = (DateTime.UtcNow - processStart).TotalSeconds;

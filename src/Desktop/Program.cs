@@ -47,6 +47,7 @@ public static class Program
             Log.AddSink(fileLog);
             try
             {
+                GameStartup.Prepare();
                 using var server = GameServerConnection.Open(options);
                 var settings = Startup.SettingsFor(options, server.Address);
                 void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);

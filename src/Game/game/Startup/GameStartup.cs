@@ -36,6 +36,12 @@ public static class GameStartup
         host.Scenes.Register(HomePlaceholderScene.SceneName, () => new HomePlaceholderScene());
     }
 
+    /// <summary>
+    /// Starts what the game can do before it has a host on the pool: painting the start-up backdrop, which
+    /// the entry scene would otherwise paint on the main loop. Call it first; the scene waits for the painting.
+    /// </summary>
+    public static void Prepare() => Task.Run(StartupArt.Backdrop);
+
     /// <summary>Configures the host and opens the entry scene.</summary>
     public static void Start(EngineHost host, StartupSettings settings)
     {
