@@ -124,14 +124,15 @@ public sealed class ProviderTests : IDisposable
         var taken = new LoginData { email = "taken@example.com", password = "secret123" };
         Run((ok, fail) => Managers.Auth.SignUp(Define.AuthType.Email, taken, ok, fail));
         Managers.Auth.SignOut(Define.AuthType.None, null, null);
-        var toasts = Managers.Toast.order;
+        // The sign-up's own toast leaves on the game clock, which runs on while the refusal is on its way.
+        _rig.RunUntil(() => Managers.Toast.order == 0);
 
         var form = new LoginData { email = email, password = "secret123" };
         var (_, failure) = Run((ok, fail) => (signUp ? (Action)(() => Managers.Auth.SignUp(Define.AuthType.Email, form, ok, fail))
             : () => Managers.Auth.SignIn(Define.AuthType.Email, form, ok, fail))());
 
         Assert.Equal(code, AuthReply.ReadEnvelope(failure)?.message_code);
-        Assert.Equal(toasts + 1, Managers.Toast.order);
+        Assert.Equal(1, Managers.Toast.order);
     }
 
     [Fact]
