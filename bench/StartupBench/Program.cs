@@ -9,6 +9,7 @@ using Hatchery.Desktop;
 // Seconds from process start to the home scene, headless, against the embedded local server.
 // Given a data folder, the folder is kept: run once for a first start (download, new guest,
 // nickname) and again with the same folder for a returning player. --log prints the game's log lines timed from process start.
+// For the start-up as it ships, publish it precompiled: dotnet publish bench/StartupBench -c Release -o DIR, then run DIR/StartupBench.
 var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 var log = args.Contains("--log");
 args = args.Where(a => a != "--log").ToArray();
@@ -41,6 +42,7 @@ try
           waits the game prescribes:  {prescribed:F2} s (budget: {prescribed + 1:F2} s)
           beyond the waits:           {seconds - prescribed:F2} s
           scenes loaded at (s):       {string.Join(", ", phases)}
+          compiled by the JIT:        {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads
         """));
     return !returning || seconds - prescribed <= 1 ? 0 : 1;
 }
