@@ -11,9 +11,12 @@ public static partial class EmailRules
 
     public static string Normalize(string email) => email.ToLowerInvariant();
 
-    [GeneratedRegex(@"^([\w\.\-]+)@([\w\-]+)((\.(\w){2,3})+)$", RegexOptions.None, matchTimeoutMilliseconds: 100)]
+    // No match time-out: on a busy machine a wall-clock limit failed valid addresses with a server error.
+    // The non-backtracking engine runs in time linear in the input, which is what the limit was guarding.
+    [GeneratedRegex(@"^([\w\.\-]+)@([\w\-]+)((\.(\w){2,3})+)$", RegexOptions.NonBacktracking)]
     private static partial Regex EmailPattern();
 
-    [GeneratedRegex(@"^(?=.*[a-zA-Z])(?=.*[0-9]).{8,20}$", RegexOptions.None, matchTimeoutMilliseconds: 100)]
+    // Anchored at the start, each look-ahead scans the input once: linear, so it needs no time-out either.
+    [GeneratedRegex(@"^(?=.*[a-zA-Z])(?=.*[0-9]).{8,20}$")]
     private static partial Regex PasswordPattern();
 }
