@@ -5,7 +5,7 @@ using Hatchery.ContentGen.Ui;
 namespace Hatchery.ContentGen.Locale;
 
 /// <summary>
-/// Writes content/locale/ko-KR.json and en-US.json: the string tables from strings.txt and the asset table
+/// Writes content/locale/ko-KR.json and en-US.json: the string tables from Locale/strings/*.txt and the asset table
 /// "AssetTable" (reward codes → their item icon address), in the format of docs/formats/locale.md.
 /// </summary>
 public sealed class LocaleGenerator : IGenerator
@@ -16,7 +16,7 @@ public sealed class LocaleGenerator : IGenerator
 
     public void Run(ContentWriter writer)
     {
-        var entries = StringTableSource.Read(StringTableSource.PathIn(RepoRoot.Find()));
+        var entries = StringTableSource.ReadFolder(StringTableSource.FolderIn(RepoRoot.Find()));
         var duplicate = entries.GroupBy(e => (e.Table, e.Key)).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)
         {

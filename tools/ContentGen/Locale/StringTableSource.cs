@@ -3,10 +3,19 @@ namespace Hatchery.ContentGen.Locale;
 /// <summary>One entry of the string tables: its table, key and the text in each locale.</summary>
 public sealed record StringEntry(string Table, string Key, string Korean, string English);
 
-/// <summary>Reads tools/ContentGen/Locale/strings.txt: "table|key|ko-KR|en-US" lines, "\n" for a line break.</summary>
+/// <summary>
+/// Reads the string tables from tools/ContentGen/Locale/strings/*.txt in name order: "table|key|ko-KR|en-US"
+/// lines, "\n" for a line break. One file per area, so screens built side by side never edit the same file.
+/// </summary>
 public static class StringTableSource
 {
-    public static string PathIn(string repo) => Path.Combine(repo, "tools", "ContentGen", "Locale", "strings.txt");
+    public static string FolderIn(string repo) => Path.Combine(repo, "tools", "ContentGen", "Locale", "strings");
+
+    public static IReadOnlyList<StringEntry> ReadFolder(string folder) =>
+        Directory.GetFiles(folder, "*.txt")
+            .Order(StringComparer.Ordinal)
+            .SelectMany(Read)
+            .ToList();
 
     public static IReadOnlyList<StringEntry> Read(string path)
     {
