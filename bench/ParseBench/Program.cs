@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
 // A slime list reply of N slimes, as the server sends it, parsed into the data model again and again.
 var count = ArgValue(args, "--slimes", 500);

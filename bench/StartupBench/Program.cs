@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
-using Hatchery;
 using Hatchery.Bench;
+using Hatchery.Core.Scenes;
+using Hatchery.Core.Startup;
+using Hatchery.Desktop;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
-using Hatchery.Desktop;
 
 // Seconds from process start to the home scene, headless, against the embedded local server.
 // Given a data folder, the folder is kept: run once for a first start (download, new guest,

@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using Hatchery.Core.Startup;
 using Hatchery.Engine.Hosting;
-using Hatchery.Engine.Objects;
-using Hatchery.Engine.UI;
+using Hatchery.Game.Scenes;
+using Hatchery.UI.Panels;
+using Hatchery.UI.Scenes;
 
 namespace Hatchery.Bench;
 

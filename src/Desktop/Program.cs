@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Hatchery.Core.Startup;
 using Hatchery.Engine.Logging;
 
 namespace Hatchery.Desktop;

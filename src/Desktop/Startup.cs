@@ -1,3 +1,4 @@
+using Hatchery.Core.Startup;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
 

@@ -1,6 +1,5 @@
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
-using Hatchery.Engine.Objects;
 using Hatchery.Engine.UI;
 
 namespace Hatchery.Desktop.Scripting;

@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core;
 
 /// <summary>
 /// The enumerations every part of the game shares. Several numbers cross the wire or the save store,

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
-namespace Hatchery;
+namespace Hatchery.Core;
 
 /// <summary>
 /// Shared helpers: the time and cost rules behind the server's timestamps, number, byte and colour

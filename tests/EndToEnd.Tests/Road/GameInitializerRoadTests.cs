@@ -1,5 +1,10 @@
-using Hatchery.Data;
-using Hatchery.Services;
+using Hatchery.Core;
+using Hatchery.Core.Hub;
+using Hatchery.Core.Startup;
+using Hatchery.Game.Scenes;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
+using Hatchery.UI.Panels;
 
 namespace Hatchery.EndToEnd.Tests.Road;
 

@@ -1,4 +1,8 @@
+using Hatchery.Core;
+using Hatchery.Core.Hub;
+using Hatchery.Core.Startup;
 using Hatchery.Engine.Content;
+using Hatchery.Services.Data;
 
 namespace Hatchery.EndToEnd.Tests.Road;
 

@@ -1,9 +1,17 @@
+using Hatchery.Core.Hub;
+using Hatchery.Core.Startup;
+using Hatchery.Core.UI;
+using Hatchery.Core.UI.Loading;
 using Hatchery.Engine.Content;
 using Hatchery.Engine.Hosting;
-using Hatchery.Engine.Objects;
 using Hatchery.Engine.Logging;
+using Hatchery.Engine.Objects;
 using Hatchery.Engine.UI;
 using Hatchery.Server.Hosting;
+using Hatchery.Services.Network;
+using Hatchery.UI.Panels;
+using Hatchery.UI.Popups;
+using Hatchery.UI.Scenes;
 
 namespace Hatchery.EndToEnd.Tests.Road;
 
@@ -54,7 +62,7 @@ public sealed class RoadRig : IDisposable
                 HttpClient = new HttpClient(contentHandler),
             }));
         }
-        if (apiHandler != null) Services.PacketManagerFactory.Register(Host, settings.Server, apiHandler);
+        if (apiHandler != null) PacketManagerFactory.Register(Host, settings.Server, apiHandler);
         Host.Scenes.Load(GameStartup.EntryScene);
     }
 
@@ -68,7 +76,7 @@ public sealed class RoadRig : IDisposable
         (Controller<PatchScene>() ?? Controller<FirstInitializer>() ?? (IStartupController?)Controller<GameInitializer>())?.Screen;
 
     public T? Controller<T>() where T : Behaviour, IStartupController =>
-        Engine.Objects.GameObject.Find(Hatchery.StartupScreen.CanvasName)?.GetComponent<T>();
+        Engine.Objects.GameObject.Find(StartupScreen.CanvasName)?.GetComponent<T>();
 
     public void StartServer(Uri? address = null)
     {
@@ -109,7 +117,7 @@ public sealed class RoadRig : IDisposable
 
     public bool IsActive(string path) => Host.World.Find(path) is { ActiveInHierarchy: true };
 
-    public const string TouchAreaPath = Hatchery.StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName;
+    public const string TouchAreaPath = StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName;
     public const string LoadingScreenPath = UIManager.GlobalRootName + "/" + nameof(UI_LoadingMain);
     public const string NicknamePath = NoticePath + "/UI_PanelNickname/";
 

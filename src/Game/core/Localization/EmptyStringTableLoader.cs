@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>No locales at all: every look-up gives its key.</summary>
 public sealed class EmptyStringTableLoader : IStringTableLoader

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>
 /// Formats Korean texts whose particle depends on the word put into a placeholder. A particle is

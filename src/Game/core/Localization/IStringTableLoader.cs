@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>Where the string tables come from: the locales there are and the tables of each.</summary>
 public interface IStringTableLoader

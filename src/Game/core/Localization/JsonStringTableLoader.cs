@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>
 /// String tables from one JSON file per locale ("ko-KR.json"): an object of tables, each an object

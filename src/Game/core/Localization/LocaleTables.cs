@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>The tables of one locale: string tables (key → text) and asset tables (key → content address), in file order.</summary>
 public sealed class LocaleTables

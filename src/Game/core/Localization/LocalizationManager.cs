@@ -1,6 +1,6 @@
 using Hatchery.Engine.Content;
 
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>
 /// Texts in the player's language. Look-ups never fail towards the caller: a missing table or entry

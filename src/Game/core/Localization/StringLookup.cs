@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>An asynchronous look-up of one entry; done once the string tables are ready.</summary>
 public sealed class StringLookup : IAwaitable

@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Localization;
 
 /// <summary>
 /// The string tables by locale: the locales there are, the selected one, look-ups by table and key,

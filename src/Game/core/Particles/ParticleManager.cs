@@ -1,6 +1,6 @@
 using Hatchery.Engine.Particles;
 
-namespace Hatchery;
+namespace Hatchery.Core.Particles;
 
 /// <summary>
 /// Particle effects shown inside screens: each effect is made once, far to the side of the world on

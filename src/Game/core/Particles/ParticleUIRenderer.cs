@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.Core.Particles;
 
 /// <summary>Shows the texture of a particle effect in a raw image of a screen.</summary>
 public sealed class ParticleUIRenderer : Behaviour

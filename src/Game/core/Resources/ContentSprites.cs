@@ -3,7 +3,7 @@ using System.Text.Json;
 using Hatchery.Engine.Content;
 using Hatchery.Engine.Templates;
 
-namespace Hatchery;
+namespace Hatchery.Core.Resources;
 
 /// <summary>
 /// Sprites by content address, one per file however often it is asked for, with the nine-slice

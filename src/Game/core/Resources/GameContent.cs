@@ -6,7 +6,7 @@ using Hatchery.Engine.Skeleton;
 using Hatchery.Engine.Templates;
 using Hatchery.Engine.Video;
 
-namespace Hatchery;
+namespace Hatchery.Core.Resources;
 
 /// <summary>Teaches a content service the game's kinds: sprites with their slices, and templates built of the game's components.</summary>
 public static class GameContent

@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Resources;
 
 /// <summary>
 /// Released copies of one template, kept hidden under a root object for reuse. Returning a copy

@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.Resources;
 
 /// <summary>Pools of template copies by template name. Every copy carries its template's name, so it finds its pool.</summary>
 public sealed class PoolManager

@@ -1,7 +1,7 @@
 using Hatchery.Engine.Content;
 using Hatchery.Engine.Templates;
 
-namespace Hatchery;
+namespace Hatchery.Core.Resources;
 
 /// <summary>
 /// Assets by address from the content service, in three caches by load type: kept for the run

@@ -1,4 +1,6 @@
-namespace Hatchery;
+using Hatchery.Core.Particles;
+
+namespace Hatchery.Core.Scenes;
 
 /// <summary>
 /// The base of every scene controller after the start-up scenes: fits the camera to a 9:16

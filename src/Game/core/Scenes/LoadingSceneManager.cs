@@ -1,4 +1,6 @@
-namespace Hatchery;
+using Hatchery.Core.UI.Loading;
+
+namespace Hatchery.Core.Scenes;
 
 /// <summary>
 /// Changes scenes behind the main loading screen: closes every popup, covers the screen and

@@ -1,6 +1,6 @@
 using Hatchery.Engine.Audio;
 
-namespace Hatchery;
+namespace Hatchery.Core.Sound;
 
 /// <summary>
 /// Music and sound effects on one persistent object "@Sound" with a source per channel of

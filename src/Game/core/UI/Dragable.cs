@@ -1,6 +1,6 @@
 using Hatchery.Engine.Events;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI;
 
 /// <summary>Lets a screen element follow the pointer while it is dragged, keeping its offset to the pointer.</summary>
 public sealed class Dragable : Behaviour

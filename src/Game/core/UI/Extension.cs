@@ -1,6 +1,6 @@
 using Hatchery.Engine.Events;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI;
 
 /// <summary>Extensions of objects used by screens.</summary>
 public static class Extension

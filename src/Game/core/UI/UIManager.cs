@@ -1,6 +1,10 @@
+using Hatchery.Core.UI.Loading;
+using Hatchery.Core.UI.Screens;
 using Hatchery.Engine.UI;
+using Hatchery.UI.Panels;
+using Hatchery.UI.Popups;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI;
 
 /// <summary>
 /// Everything shown on screen in layers: the roots screens live under, each screen's canvas and

@@ -1,7 +1,8 @@
 using Hatchery.Engine.Events;
 using Hatchery.Engine.UI;
+using Hatchery.UI.Widgets;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI;
 
 /// <summary>
 /// The base of every screen-side class. A screen binds its child elements once, by the member

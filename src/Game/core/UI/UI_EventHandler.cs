@@ -1,6 +1,6 @@
 using Hatchery.Engine.Events;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI;
 
 /// <summary>Receives the UI toolkit's pointer events on one object and runs the subscribed actions.</summary>
 public sealed class UI_EventHandler : Behaviour, IDragHandler, IPointerClickHandler, IDropHandler, IPointerUpHandler, IPointerDownHandler

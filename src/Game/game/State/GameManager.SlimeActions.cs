@@ -1,8 +1,9 @@
 using System.Globalization;
-using Hatchery.Data;
-using Hatchery.Services;
+using Hatchery.Services.Auth;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
 
-namespace Hatchery;
+namespace Hatchery.Game.State;
 
 /// <summary>The server-backed actions on slimes, nests and eggs: the yard, all slimes, the first slimes, eggs, hatching, care, names and pins.</summary>
 public sealed partial class GameManager

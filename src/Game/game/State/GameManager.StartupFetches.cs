@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Game.State;
 
 /// <summary>
 /// The start-up's fetches of areas whose actions are not built yet (alchemy offer, exploration, kitchen, daily ad,

@@ -1,8 +1,8 @@
 using System.Text.Json;
-using Hatchery.Data;
 using Hatchery.Engine.Skeleton;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Game.State;
 
 /// <summary>
 /// The player's game state while the game runs: slimes, nests with their eggs, the alchemy offer, the server clock,

@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Game.State;
 
 /// <summary>Where the nests stand in the home world: mating nests on five points in the server's order, one point each for alchemy and kitchen.</summary>
 public static class NestLayout

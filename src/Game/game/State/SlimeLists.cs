@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Game.State;
 
 /// <summary>The views of the slime list that the screens and the world read; each builds a new map or list, the records are shared.</summary>
 public static class SlimeLists

@@ -1,7 +1,7 @@
-using Hatchery.Data;
 using Hatchery.Platform.Analytics;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Services.Analytics;
 
 /// <summary>
 /// Reports what the player does to the analytics and attribution services. Game code queues events; a send loop

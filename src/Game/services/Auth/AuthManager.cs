@@ -1,7 +1,7 @@
-using Hatchery.Data;
-using Hatchery.Services;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>
 /// Who is signed in: the user record and the session tokens, both in memory only. Sends sign-in, sign-up, link and

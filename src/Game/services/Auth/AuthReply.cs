@@ -1,7 +1,7 @@
-using Hatchery.Data;
-using Hatchery.Services;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>Reading the reply texts of the sign-in requests, and sending those requests.</summary>
 public static class AuthReply

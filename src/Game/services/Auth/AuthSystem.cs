@@ -1,7 +1,8 @@
-using Hatchery.Data;
 using Hatchery.Platform.SignIn;
+using Hatchery.Services.Analytics;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>
 /// The sign-in providers by sign-in type. An operation goes to the provider of its type; the analytics of a

@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>The e-mail account: sign-in and registration with e-mail and password; the password is never logged.</summary>
 public sealed class EmailAuth : TavrinAuth

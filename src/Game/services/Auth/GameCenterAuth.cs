@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>Game Center exists only on Apple platforms; here every operation fails at once.</summary>
 public sealed class GameCenterAuth : TavrinAuth

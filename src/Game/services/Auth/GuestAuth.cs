@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>
 /// The guest account: registered without any platform, signed in again with its code kept in the save store.

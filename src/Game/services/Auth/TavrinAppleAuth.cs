@@ -1,8 +1,8 @@
 using System.Text;
-using Hatchery.Data;
 using Hatchery.Platform.SignIn;
+using Hatchery.Services.Data;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>Sign in with Apple: the identity token of the Apple credential is exchanged for the game account.</summary>
 public sealed class TavrinAppleAuth : TavrinAuth

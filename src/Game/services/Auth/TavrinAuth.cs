@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>One sign-in provider: its platform step, where it has one, and its requests to the game server.</summary>
 public interface TavrinAuth

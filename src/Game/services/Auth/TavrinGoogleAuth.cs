@@ -1,8 +1,8 @@
-using Hatchery.Data;
 using Hatchery.Platform.SignIn;
-using Hatchery.Services;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
 
-namespace Hatchery;
+namespace Hatchery.Services.Auth;
 
 /// <summary>
 /// The platform game service account: the service authenticates the player and hands out a one-time code, which the

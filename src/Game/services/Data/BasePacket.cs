@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The envelope of every server reply; reply packets add their payload in <c>data</c>.</summary>
 public class BasePacket

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Reads server replies and static tables into the data model. Unknown members are ignored; names are never renamed.</summary>
 public static class DataJson

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Generated readers for every reply packet and static table, so parsing a large reply stays cheap.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]

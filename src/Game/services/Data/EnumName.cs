@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Table codes that name an enumeration member, spelled exactly, case included.</summary>
 public static class EnumName

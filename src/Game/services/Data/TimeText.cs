@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Server times travel as ISO 8601 text; a zone designator converts to local time, none means local already.</summary>
 public static class TimeText

@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>The packet manager's view of the game, through the managers hub: session, settings, configuration, toasts and scenes.</summary>
 public sealed class HubPacketContext : IPacketContext

@@ -1,6 +1,6 @@
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>What the packet manager reads from and reports to the rest of the game.</summary>
 public interface IPacketContext

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>
 /// One HTTP request of the game: method, path (or an absolute URL of another service), headers,

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Hatchery.Data;
+using Hatchery.Services.Data;
 
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>
 /// The game's one road to its server: stamps the common headers, refuses a request while the same one is in flight,

@@ -1,4 +1,4 @@
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>Builds the game's packet manager over the hub and registers it with the host, where the hub takes it from.</summary>
 public static class PacketManagerFactory

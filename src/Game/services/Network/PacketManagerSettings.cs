@@ -1,4 +1,4 @@
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>The two API roots (origins without a trailing slash).</summary>
 public sealed class PacketManagerSettings

@@ -1,4 +1,4 @@
-namespace Hatchery.Services;
+namespace Hatchery.Services.Network;
 
 /// <summary>How one HTTP request ended: a status and body, or no usable answer at all.</summary>
 internal sealed record RequestOutcome(int StatusCode, string Body, string? Error)

@@ -1,8 +1,8 @@
-using Hatchery.Data;
 using Hatchery.Platform.Store;
-using Hatchery.Services;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
 
-namespace Hatchery;
+namespace Hatchery.Services.Store;
 
 /// <summary>
 /// What the store sells: the product ids registered with the platform store at start-up, and the game's product

@@ -1,4 +1,6 @@
-namespace Hatchery;
+using Hatchery.Core.UI.Screens;
+
+namespace Hatchery.UI.Panels;
 
 /// <summary>The not-enough-money message, hosted in a small frame popup.</summary>
 public sealed class UI_PanelNoMoney : UI_Panel

@@ -1,4 +1,7 @@
-namespace Hatchery;
+using Hatchery.Core.UI.Screens;
+using Hatchery.UI.Widgets;
+
+namespace Hatchery.UI.Panels;
 
 /// <summary>The store, hosted in a title frame popup, on one of its three tabs.</summary>
 public sealed class UI_PanelStore : UI_Panel

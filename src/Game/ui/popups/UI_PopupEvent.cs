@@ -1,4 +1,6 @@
-namespace Hatchery;
+using Hatchery.Core.UI.Screens;
+
+namespace Hatchery.UI.Popups;
 
 /// <summary>The event-banner popup.</summary>
 public sealed class UI_PopupEvent : UI_Popup

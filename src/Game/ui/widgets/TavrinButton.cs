@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.UI.Widgets;
 
 /// <summary>The styled button widget.</summary>
 public sealed class TavrinButton : Behaviour

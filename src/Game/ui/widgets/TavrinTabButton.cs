@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.UI.Widgets;
 
 /// <summary>A tab of a tab container: shows its selected or unselected picture on its button's image.</summary>
 public sealed class TavrinTabButton : Behaviour

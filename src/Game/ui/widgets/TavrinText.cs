@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.UI.Widgets;
 
 /// <summary>The styled text widget: a text element of the game's look.</summary>
 public sealed class TavrinText : Behaviour

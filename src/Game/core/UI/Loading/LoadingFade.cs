@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI.Loading;
 
 /// <summary>The fade-out the loading covers share: from the current alpha to none in about a third of a second.</summary>
 internal static class LoadingFade

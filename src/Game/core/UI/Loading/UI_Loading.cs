@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.UI.Loading;
 
 /// <summary>
 /// A full-screen cover that takes the player's input while something is under way. One is current

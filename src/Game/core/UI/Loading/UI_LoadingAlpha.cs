@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI.Loading;
 
 /// <summary>A quick cover while a purchase or an egg draw waits for its answer.</summary>
 public sealed class UI_LoadingAlpha : UI_Loading

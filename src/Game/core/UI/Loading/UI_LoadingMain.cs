@@ -1,6 +1,7 @@
 using Hatchery.Engine.UI;
+using Hatchery.UI.Widgets;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI.Loading;
 
 /// <summary>
 /// The main loading screen of every scene change: a picture scrolling down for ever, a slime and

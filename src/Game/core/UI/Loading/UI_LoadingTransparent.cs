@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.UI.Loading;
 
 /// <summary>An invisible input blocker while a short request runs; it opens and closes within a frame.</summary>
 public sealed class UI_LoadingTransparent : UI_Loading

@@ -1,7 +1,7 @@
 using Hatchery.Engine.Tweening;
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI.Toast;
 
 /// <summary>
 /// Animates one toast: its box grows in 0.5 s, stays 1 s once grown, shrinks in 0.5 s, and the

@@ -1,4 +1,4 @@
-namespace Hatchery;
+namespace Hatchery.Core.UI.Toast;
 
 /// <summary>
 /// Shows short messages that grow in the middle of the screen and leave on their own. Every new

@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery;
+namespace Hatchery.Core.UI.Toast;
 
 /// <summary>The screen class of the toast template.</summary>
 public sealed class UI_Toast : UI_Base

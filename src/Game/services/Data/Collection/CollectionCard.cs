@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Whether the player has collected one card.</summary>
 public sealed class CollectionCard

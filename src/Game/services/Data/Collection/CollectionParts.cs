@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The part ids the player has collected.</summary>
 public sealed class CollectionParts

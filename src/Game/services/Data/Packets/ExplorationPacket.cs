@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 public sealed class ExplorationPacket : BasePacket
 {

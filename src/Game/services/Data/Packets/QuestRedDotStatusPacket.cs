@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The one reply wrapper without the envelope; the packet manager still reads the envelope members itself.</summary>
 public sealed class QuestRedDotStatusPacket

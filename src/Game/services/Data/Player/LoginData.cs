@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The e-mail sign-in and sign-up form; never sent as a record, never logged.</summary>
 public sealed partial class LoginData

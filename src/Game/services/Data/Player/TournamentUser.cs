@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A player as tournament lists show them.</summary>
 public sealed class TournamentUser

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The payload of a sign-in reply.</summary>
 public sealed class UserInfoDataPacket

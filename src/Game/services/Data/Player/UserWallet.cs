@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>The player's currencies, tickets, level and slots.</summary>
 public sealed class UserWallet

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>One achievement.</summary>
 public sealed class Acheivement

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The set an achievement belongs to; nothing reads it.</summary>
 public sealed class AcheivementSet

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The reward for clearing every daily quest.</summary>
 public sealed class DailyQuestClear

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Today's quests and the reward for clearing them all.</summary>
 public sealed class DailyQuestData

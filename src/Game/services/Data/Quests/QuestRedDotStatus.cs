@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Which quest rewards are waiting.</summary>
 public sealed class QuestRedDotStatus

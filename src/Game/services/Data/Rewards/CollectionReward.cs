@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A collection completion reply.</summary>
 public sealed class CollectionReward

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Where today's free ad reward is offered.</summary>
 public sealed class DailyAd

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A level-up reward reply.</summary>
 public sealed class LevelUpReward

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A notice of the mail box.</summary>
 public sealed class NotificationMail

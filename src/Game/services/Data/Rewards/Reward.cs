@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>One reward entry of a mail, quest, level, collection, exploration or product.</summary>
 public sealed class Reward

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A mail that carries rewards.</summary>
 public sealed class RewardMail

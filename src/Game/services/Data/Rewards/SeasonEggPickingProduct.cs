@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>The current season's egg draw and its two prices.</summary>
 public sealed class SeasonEggPickingProduct

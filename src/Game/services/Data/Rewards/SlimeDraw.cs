@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>The egg draw reply: the slime in the drawn egg.</summary>
 public sealed class SlimeDraw

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The care reply: the slime after care and what it earned.</summary>
 public sealed class SlimeReward

@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>A parent in a slime's family line; also the form in which a tournament run saves its slimes.</summary>
 public sealed class ParentSlime

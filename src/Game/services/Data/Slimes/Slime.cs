@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Hatchery.Core.StaticData;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>
 /// One slime as the server sends it, or a display slime the client builds. Its computed properties are the one

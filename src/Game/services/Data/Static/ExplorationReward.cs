@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>One reward band of an exploration region, by the total mana of the slimes sent (bounds included).</summary>
 public sealed class ExplorationReward

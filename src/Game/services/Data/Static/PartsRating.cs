@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A parts rating as the server describes it; no request reads it.</summary>
 public sealed class PartsRating

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A player level; keyed by <c>level</c>, not derived from the shared row columns.</summary>
 public sealed class S_Level

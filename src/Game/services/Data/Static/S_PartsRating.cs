@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 public sealed class S_PartsRating : StaticDefaultData
 {

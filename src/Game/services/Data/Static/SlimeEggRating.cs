@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>An egg rating as the server describes it; no request reads it.</summary>
 public sealed class SlimeEggRating

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The columns every static table row shares (all but the level table).</summary>
 public class StaticDefaultData

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Flag columns of the static tables may be written as the texts "1" and "0"; JSON booleans read too.</summary>
 public sealed class TableFlagConverter : JsonConverter<bool>

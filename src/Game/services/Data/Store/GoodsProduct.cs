@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>An amount of a currency.</summary>
 public sealed class GoodsProduct : BaseProduct

@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>An item such as a slot voucher or the kitchen pass.</summary>
 public sealed class ItemProduct : BaseProduct

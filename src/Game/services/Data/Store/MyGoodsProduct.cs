@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>Currency products grouped by the goods they give, for the store screen.</summary>
 public sealed class MyGoodsProduct

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A package of rewards.</summary>
 public sealed class PackageProduct : BaseProduct

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The one-time starter offer; open while its package can be bought and time remains.</summary>
 public sealed class StarterPackageProduct

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The opponent of a battle and their slimes.</summary>
 public sealed class TournamentBattle

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The result of a battle.</summary>
 public sealed class TournamentBattleResult

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A defending team.</summary>
 public sealed class TournamentDefendTeam

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>An opponent of the current run.</summary>
 public sealed class TournamentOpposingDefendTeam

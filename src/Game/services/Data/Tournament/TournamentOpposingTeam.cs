@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The opponents of the current run and when they may be refreshed.</summary>
 public sealed class TournamentOpposingTeam

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The season and its opponents.</summary>
 public sealed class TournamentOpposingTeamSeasonData

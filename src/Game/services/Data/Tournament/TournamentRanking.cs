@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>One place of the ranking.</summary>
 public sealed class TournamentRanking

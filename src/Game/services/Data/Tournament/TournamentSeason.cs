@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A tournament season; a missing date reads as now.</summary>
 public sealed class TournamentSeason

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The player's team scores.</summary>
 public sealed class TournamentTeam

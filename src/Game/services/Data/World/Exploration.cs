@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Hatchery.Core.StaticData;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The running exploration, and the reply that ends one.</summary>
 public sealed class Exploration

@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>How often the kitchen was used today.</summary>
 public sealed class KitchenStatus

@@ -1,4 +1,6 @@
-namespace Hatchery.Data;
+using Hatchery.Core.StaticData;
+
+namespace Hatchery.Services.Data;
 
 /// <summary>An egg in a nest and the slime inside it.</summary>
 public sealed class SlimeEgg

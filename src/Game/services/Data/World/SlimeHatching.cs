@@ -1,4 +1,4 @@
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>The hatching reply: the new slime and the nest after hatching.</summary>
 public sealed class SlimeHatching

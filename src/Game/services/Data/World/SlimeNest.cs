@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Hatchery.Data;
+namespace Hatchery.Services.Data;
 
 /// <summary>A nest and the egg in it.</summary>
 public sealed class SlimeNest

@@ -1,0 +1,202 @@
+using Hatchery.Core.Localization;
+using Hatchery.Core.Resources;
+using Hatchery.Core.Scenes;
+using Hatchery.Core.Sound;
+using Hatchery.Core.StaticData;
+using Hatchery.Core.UI;
+using Hatchery.Core.UI.Toast;
+using Hatchery.Game.RedDot;
+using Hatchery.Game.State;
+using Hatchery.Game.Story;
+using Hatchery.Game.Tournament;
+using Hatchery.Game.Tutorial;
+using Hatchery.Services.Ads;
+using Hatchery.Services.Analytics;
+using Hatchery.Services.Auth;
+using Hatchery.Services.LocalPush;
+using Hatchery.Services.Network;
+using Hatchery.Services.PushToken;
+using Hatchery.Services.RemoteConfig;
+using Hatchery.Services.Store;
+
+namespace Hatchery.Core.Hub;
+
+/// <summary>
+/// The hub through which the game reaches its long-lived managers. A component on the persistent
+/// object "@Managers", set up on the first use of any getter; it also loads the shared assets
+/// (labels "global" and "slime") once, for the first scene that asks, and then runs the scene's
+/// initialisation. One hub per engine host.
+/// </summary>
+public sealed class Managers : Behaviour
+{
+    private const string LogTag = "Managers";
+    public const string ObjectName = "@Managers";
+    public const string GlobalLabel = "global";
+    public const string SlimeLabel = "slime";
+
+    // Created in this order with the hub; their constructors never use the getters.
+    private readonly StoryManager _story = new();
+    private readonly TournamentManager _tournament = new();
+    private readonly PoolManager _pool = new();
+    private readonly UIManager _ui = new();
+    private readonly ResoureceManager _resourece = new();
+    private readonly SoundManager _sound = new();
+    private readonly LoadingSceneManager _scene = new();
+    private readonly NetworkManager _network = new();
+    private readonly DataManager _data = new();
+    private readonly ToastManager _toast = new();
+    // Built by the services layer with its context and server addresses, and registered with the host first.
+    private readonly PacketManager? _packet = EngineHost.Current.Services.TryGet<PacketManager>(out var packet) ? packet : null;
+    private readonly LocalizationManager _localization = new();
+    private readonly IAPManager _iap = new();
+    private readonly AdsManager _ads = new();
+    private readonly AuthManager _auth = new();
+    private readonly PushTokenManager _pushToken = new();
+    private readonly LocalPushManager _localPush = new();
+    private readonly AnalyticsManager _analytics = new();
+    private readonly GameManager _game = new();
+    private readonly StaticDataManager _staticData = new();
+    private readonly RedDotManager _redDot = new();
+    private readonly RemoteConfigManager _remoteConfig = new();
+    private readonly TutorialManager _tutorial = new();
+
+    private readonly List<Action> _actions = new();
+    private int _actionIndex;
+    private bool _isLoading;
+
+    /// <summary>The initialisation of the scene that is starting; registered by the base scene.</summary>
+    public Define.OnInitDel? OnInit;
+
+    /// <summary>The hub; the first use anywhere sets it up.</summary>
+    public static Managers Instance
+    {
+        get
+        {
+            Init();
+            return HubState.Current.Hub
+                ?? throw new InvalidOperationException("The managers hub was used while it was being created.");
+        }
+    }
+
+    /// <summary>The hub has been set up; never cleared.</summary>
+    public static bool IsInit => HubState.Current.IsInit;
+
+    /// <summary>The shared assets have been loaded; never cleared.</summary>
+    public static bool isLoadedAsset => HubState.Current.IsLoadedAsset;
+
+    public static StoryManager Story => Instance._story;
+    public static TournamentManager Tournament => Instance._tournament;
+    public static PoolManager Pool => Instance._pool;
+    public static UIManager UI => Instance._ui;
+    public static ResoureceManager Resource => Instance._resourece;
+    public static SoundManager Sound => Instance._sound;
+    public static LoadingSceneManager Scene => Instance._scene;
+    public static NetworkManager Network => Instance._network;
+    public static DataManager DataManager => Instance._data;
+    public static ToastManager Toast => Instance._toast;
+    public static PacketManager PacketManager =>
+        Instance._packet ?? throw new InvalidOperationException("No packet manager was registered with the host before the hub was made.");
+    public static LocalizationManager Localization => Instance._localization;
+    public static IAPManager IAP => Instance._iap;
+    public static AdsManager Ads => Instance._ads;
+    public static AuthManager Auth => Instance._auth;
+    public static PushTokenManager PushToken => Instance._pushToken;
+    public static LocalPushManager LocalPush => Instance._localPush;
+    public static AnalyticsManager Analytics => Instance._analytics;
+    public static GameManager Game => Instance._game;
+    public static StaticDataManager StaticData => Instance._staticData;
+    public static RedDotManager RedDot => Instance._redDot;
+    public static RemoteConfigManager RemoteConfig => Instance._remoteConfig;
+    public static TutorialManager Tutorial => Instance._tutorial;
+
+    /// <summary>The 23 managers in the order they were created.</summary>
+    internal IReadOnlyList<object> All =>
+    [
+        _story, _tournament, _pool, _ui, _resourece, _sound, _scene, _network, _data, _toast, _packet!, _localization,
+        _iap, _ads, _auth, _pushToken, _localPush, _analytics, _game, _staticData, _redDot, _remoteConfig, _tutorial,
+    ];
+
+    /// <summary>Sets the hub up unless it already is.</summary>
+    public static void Init()
+    {
+        var state = HubState.Current;
+        if (state.IsInit) return;
+        // Set first: the managers' set-up uses the getters, which must not start it again.
+        state.IsInit = true;
+        if (state.Hub == null)
+        {
+            var go = GameObject.Find(ObjectName) ?? new GameObject(ObjectName);
+            var hub = go.GetComponent<Managers>() ?? go.AddComponent<Managers>();
+            DontDestroyOnLoad(go);
+            state.Hub = hub;
+        }
+        InitForce();
+    }
+
+    /// <summary>The first set-up of the managers that need one from the hub, in a fixed order.</summary>
+    public static void InitForce()
+    {
+        var state = HubState.Current;
+        void Step(string name, Action run)
+        {
+            state.SetUpLog.Add(name);
+            run();
+        }
+        Step(nameof(CoroutineHelper), () => CoroutineHelper.Initializer());
+        Step(nameof(LocalPush), () => LocalPush.Init());
+        Step(nameof(UI), () => UI.Init());
+        Step(nameof(Sound), () => Sound.Init());
+        Step(nameof(Scene), () => Scene.Init());
+        Step(nameof(Story), () => Story.Init());
+        Step(nameof(UI) + "." + nameof(UIManager.ClosePopupUI), () => UI.ClosePopupUI(true));
+        Step(nameof(Analytics), () => Analytics.Init());
+        Step(nameof(Game), () => Game.Init());
+        Step(nameof(RedDot), () => RedDot.Init());
+    }
+
+    /// <summary>Loads the shared assets the first time, then runs <see cref="OnInit"/>; later calls run it at once.</summary>
+    public void LoadAssets()
+    {
+        if (_actions.Count == 0) LoadingSequence();
+        if (HubState.Of(Host).IsLoadedAsset)
+        {
+            Log.Info(LogTag, "Already Loaded Assets!");
+            OnInit?.Invoke();
+            return;
+        }
+        // A scene that starts while the assets are still loading gets its initialisation when they are in.
+        if (_isLoading) return;
+        _isLoading = true;
+        Log.Info(LogTag, "Start Load Asset");
+        _actions[_actionIndex]();
+    }
+
+    /// <summary>The two loading steps: the "global" templates, then the "slime" sprites, never both at once.</summary>
+    public void LoadingSequence()
+    {
+        _actions.Add(() => _resourece.LoadAllAsync<Engine.Templates.Template>(GlobalLabel, Define.LoadType.Global, (_, loaded, total) =>
+        {
+            if (loaded == total) LoadingDone();
+        }));
+        _actions.Add(() => _resourece.LoadAllAsync<Sprite>(SlimeLabel, Define.LoadType.Global, (_, loaded, total) =>
+        {
+            if (loaded != total) return;
+            Log.Info(LogTag, $"slime - Sprite Loading is Done!({loaded}) {_actionIndex + 1}/{_actions.Count}");
+            LoadingDone();
+        }));
+    }
+
+    /// <summary>Moves to the next loading step, or marks the assets loaded and runs the scene's initialisation.</summary>
+    public void LoadingDone()
+    {
+        _actionIndex++;
+        if (_actionIndex < _actions.Count)
+        {
+            _actions[_actionIndex]();
+            return;
+        }
+        _isLoading = false;
+        HubState.Of(Host).IsLoadedAsset = true;
+        OnInit?.Invoke();
+    }
+}

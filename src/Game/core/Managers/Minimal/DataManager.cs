@@ -1,7 +1,0 @@
-namespace Hatchery;
-
-/// <summary>Data of the developer prototype. Minimal until the static data is built.</summary>
-public sealed class DataManager
-{
-    public void Init() { }
-}

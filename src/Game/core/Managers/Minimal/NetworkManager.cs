@@ -1,6 +1,0 @@
-namespace Hatchery;
-
-/// <summary>Legacy web requests. Minimal until that layer is built.</summary>
-public sealed class NetworkManager
-{
-}

@@ -1,7 +1,0 @@
-namespace Hatchery;
-
-/// <summary>Push-token registration. Minimal until it is built: there is no push service to check.</summary>
-public sealed class PushTokenManager
-{
-    public void Init(Action? callback = null) => callback?.Invoke();
-}

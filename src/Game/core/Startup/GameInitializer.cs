@@ -1,0 +1,395 @@
+using Hatchery.Core.Particles;
+using Hatchery.Core.Scenes;
+using Hatchery.Engine.UI;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
+using Hatchery.UI.Panels;
+using Hatchery.UI.Scenes;
+using Hatchery.UI.Widgets;
+
+namespace Hatchery.Core.Startup;
+
+/// <summary>
+/// The scene "GameInitializer": signs the player in, checks the app version, loads the player's
+/// state, waits for a tap on the title, asks a new player for a nickname and gives the first nests,
+/// in a chain of 30 steps that takes the bar from 50 to 100 %, then moves to the home scene.
+/// A step that waits for the server and hears nothing offers the player a retry.
+/// </summary>
+public sealed class GameInitializer : BaseScene, IStartupController
+{
+    private const string LogTag = "GameInitializer";
+    public const string SceneName = "GameInitializer";
+    public const string HomeScene = "Home";
+    public const string TournamentScene = "Tournament";
+    public const string Platform = "android";
+    public const string NicknameTaken = "E100123200";
+    public const string UpdateRequired1 = "E020110301";
+    public const string UpdateRequired2 = "E020110302";
+    public const string UnsupportedOs = "E020110300";
+    public const string SuccessCode = "S000000000";
+    public const string TouchAreaName = "TouchArea";
+    public const string NoConnectionText = "서버에 연결할 수 없어요.\n네트워크를 확인하고 다시 시도해 주세요.";
+    /// <summary>A step that waits for the server longer than a request may take has stalled.</summary>
+    public const double StallSeconds = 65;
+
+    private readonly StartupChain _chain = new(LogTag);
+    private StartupScreen? _screen;
+    private readonly string _guestAuthKey = "GuestCode";
+    private Button? touchArea;
+    private NicknamePanel? _nickname;
+    private double _stepStartedAt;
+    private int _watchedAttempt = -1;
+    // Steps that wait for the player, not the server.
+    private readonly HashSet<int> _playerSteps = [3, 27, 28];
+
+    public StartupChain Chain => _chain;
+
+    public StartupScreen Screen
+    {
+        get => _screen ?? throw new InvalidOperationException("The start-up screen is set when the scene is built.");
+        set => _screen = value;
+    }
+    public Button? TouchArea => touchArea;
+    public NicknamePanel? Nickname => _nickname;
+
+    protected override void Start()
+    {
+        BuildTouchArea();
+        Screen.Bar.Value = 0.5f;
+        Screen.Percent.Value = StartupProgress.GameInitializerText(0, 30);
+        base.Start();
+    }
+
+    /// <summary>Runs when the hub has the shared assets; the first steps may be done before the base scene's own set-up.</summary>
+    public override void Init()
+    {
+        if (_chain.totalActionCount == 0) InitStart();
+        _chain.StartInitialize();
+        base.Init();
+    }
+
+    public bool CheckGuestCode() => Host.Prefs.HasKey(_guestAuthKey);
+
+    public string GetGuestCode() => Host.Prefs.GetString(_guestAuthKey);
+
+    /// <summary>Opens this app's page in the platform's store; the page addresses are configuration.</summary>
+    public void UpdateApp(string platform)
+    {
+        var settings = Host.Services.TryGet<StartupSettings>(out var s) ? s : null;
+        string? url;
+        switch (platform)
+        {
+            case "android": url = settings?.AndroidStorePage; break;
+            case "ios": url = settings?.IosStorePage; break;
+            default: return;
+        }
+        if (string.IsNullOrEmpty(url)) Log.Warning(LogTag, "No store page is configured for " + platform);
+        else Host.Application.OpenURL(url);
+    }
+
+    private void InitStart()
+    {
+        _chain.Add(RefreshToken);
+        _chain.Add(LinkGuest);
+        _chain.Add(SignIn);
+        _chain.Add(CheckVersion);
+        _chain.Add(() => Managers.Game.GetSlimeYard(_chain.InitDone(), false));
+        _chain.Add(() => Managers.Game.GetSlimeAlchemy(_chain.InitDone()));
+        _chain.Add(() => Managers.Tournament.GetTournamentMyTeam(_chain.InitDone()));
+        _chain.Add(() => Managers.Tournament.GetOpponentsList(_chain.InitDone()));
+        _chain.Add(() => Managers.Tournament.GetTournamentProceed(_chain.InitDone()));
+        _chain.Add(() => Managers.Game.GetExploration(_chain.InitDone()));
+        _chain.Add(() => Managers.Game.GetKitchenStatus(_chain.InitDone()));
+        _chain.Add(() => StoreList((onSuccess, onFailed) => Managers.IAP.GetPackageGoods(_ => onSuccess(), onFailed)));
+        _chain.Add(() => StoreList((onSuccess, onFailed) => Managers.IAP.GetItemProducts(_ => onSuccess(), onFailed)));
+        _chain.Add(() => StoreList((onSuccess, onFailed) => Managers.IAP.GetMoneyGoods(_ => onSuccess(), onFailed)));
+        _chain.Add(() => Managers.RedDot.UpdateMainCollection(_chain.InitDone()));
+        _chain.Add(() => At(Managers.RedDot.UpdateMainMail));
+        _chain.Add(() => At(() => Managers.RedDot.UpdateMainQuest(false)));
+        _chain.Add(() => At(Managers.RedDot.CheckMainStore));
+        _chain.Add(() => Managers.Game.GetDailyAd(_chain.InitDone()));
+        _chain.Add(() => Managers.Tutorial.Init(_chain.InitDone()));
+        _chain.Add(() => Managers.Game.GetAllSlimeList(_chain.InitDone()));
+        _chain.Add(() =>
+        {
+            var done = _chain.InitDone();
+            Managers.IAP.GetStaterPackage(done, _ => done());
+        });
+        _chain.Add(() => At(Managers.Game.GetCollectionParts));
+        _chain.Add(() => At(Managers.Game.GetSeasonEggdrawInfo));
+        _chain.Add(() =>
+        {
+            var done = _chain.InitDone();
+            Managers.Game.GetEventList(done, done);
+        });
+        _chain.Add(() => At(Managers.LocalPush.ReScheduleAllLocalPush));
+        _chain.Add(() => At(() => ParticleManager.Init()));
+        _chain.Add(TouchToStart);
+        _chain.Add(AskNickname);
+        _chain.Add(FirstNests);
+        _chain.Advanced = index =>
+        {
+            Screen.Bar.Value = (float)index / _chain.totalActionCount * 0.5f + 0.5f;
+            Screen.Percent.Value = StartupProgress.GameInitializerText(index, _chain.totalActionCount);
+        };
+        _chain.Completed = OnInit;
+    }
+
+    private void At(Action action)
+    {
+        action();
+        _chain.Done();
+    }
+
+    // A store list that does not come is fetched again when the store opens; the start-up goes on without it.
+    private void StoreList(Action<Action, Action<BasePacket?>> fetch)
+    {
+        var done = _chain.InitDone();
+        fetch(done, envelope =>
+        {
+            Log.Warning(LogTag, "A store list did not load: " + (envelope?.message_code ?? "no reply"));
+            done();
+        });
+    }
+
+    private void RefreshToken()
+    {
+        if (Managers.Auth.Token == null)
+        {
+            _chain.Done();
+            return;
+        }
+        Managers.Auth.PostRefreshToken(false, _chain.InitDone(), _ => Screen.ShowRetry(NoConnectionText, _chain.Retry));
+    }
+
+    private void LinkGuest()
+    {
+        if (!CheckGuestCode())
+        {
+            _chain.Done();
+            return;
+        }
+        var done = _chain.InitDone();
+        var packet = new Packet(Define.HTTP_TYPE.Post, "/v1/auth/guest/login/");
+        packet.AddFormField("uuid", GetGuestCode());
+        packet.SetCallback(text =>
+        {
+            var reply = DataJson.TryParse<UserInfoPacket>(text);
+            if (reply?.data == null)
+            {
+                Log.Warning(LogTag, "The guest login reply did not read");
+                done();
+                return;
+            }
+            Managers.Auth.Token = reply.data.token;
+            Managers.Auth.User = reply.data.user;
+            // The link reply's user, already stored by the session, is the one kept.
+            Managers.Auth.Sync(Define.AuthType.Google, _ =>
+            {
+                Host.Prefs.DeleteKey(_guestAuthKey);
+                done();
+            }, _ => done());
+        }, text =>
+        {
+            // Only a definite refusal forgets the guest: a time-out or an outage must not lose the account.
+            if (IsRefusal(text))
+            {
+                Log.Warning(LogTag, "The saved guest was refused; it is forgotten");
+                Host.Prefs.DeleteKey(_guestAuthKey);
+            }
+            else
+            {
+                Log.Warning(LogTag, "The guest login got no answer; the guest is kept");
+            }
+            done();
+        });
+        packet.SendPacket();
+    }
+
+    private void SignIn()
+    {
+        if (!string.IsNullOrEmpty(Managers.Auth.AccessToken))
+        {
+            _chain.Done();
+            return;
+        }
+        var done = _chain.InitDone();
+        Managers.Auth.SignIn(Define.AuthType.Google, null, _ => done(), googleError =>
+        {
+            Log.Info(LogTag, "Google Login Error : " + googleError);
+            Managers.Auth.SignIn(Define.AuthType.Guest, null, _ => done(), guestError =>
+            {
+                Log.Error(LogTag, "Guest login failed");
+                // A new guest only when none is saved or the server refused it; otherwise the saved one is tried again.
+                if (CheckGuestCode() && !IsRefusal(guestError))
+                {
+                    Screen.ShowRetry(NoConnectionText, _chain.Retry);
+                    return;
+                }
+                Managers.Auth.SignUp(Define.AuthType.Guest, null, _ => done(), _ =>
+                {
+                    Log.Error(LogTag, "Guest sign-up failed");
+                    Screen.ShowRetry(NoConnectionText, _chain.Retry);
+                });
+            });
+        });
+    }
+
+    private void CheckVersion()
+    {
+        var version = Host.Application.Version;
+        Log.Info(LogTag, "App version " + version);
+        var done = _chain.InitDone();
+        var packet = new Packet(Define.HTTP_TYPE.Get, "/v1/management/version/");
+        packet.AddURLParams("os", Platform);
+        packet.AddURLParams("version", version);
+        packet.SetCallback(_ =>
+        {
+            Log.Info(LogTag, "사용할 수 있는 버전입니다.");
+            done();
+        }, text =>
+        {
+            var envelope = DataJson.TryParse<BasePacket>(text);
+            Log.Warning(LogTag, "Version Check Failed : " + (envelope?.message ?? "no reply"));
+            switch (envelope?.message_code)
+            {
+                case UpdateRequired1 or UpdateRequired2:
+                    ShowForcedUpdate();
+                    break;
+                case UnsupportedOs:
+                    Log.Error(LogTag, "지원하지 않는 OS에서 접근함");
+                    Host.Application.Quit();
+                    break;
+                case null or "":
+                    // No answer is not a verdict on this version: ask again rather than quit.
+                    Screen.ShowRetry(NoConnectionText, _chain.Retry);
+                    break;
+                default:
+                    Host.Application.Quit();
+                    break;
+            }
+        });
+        packet.SendPacket();
+    }
+
+    private void ShowForcedUpdate()
+    {
+        var localization = Managers.Localization;
+        Screen.Notice.Show(localization.GetString("업데이트 필요", "PopupHeader"), localization.GetString("업데이트가 필요합니다.", "UITable"),
+            ("UpdateButton", localization.GetString("확인", "UITable"), StartupUi.Accent, () => UpdateApp(Platform)));
+    }
+
+    private void BuildTouchArea()
+    {
+        var rect = StartupUi.Cover(Screen.Root, TouchAreaName);
+        StartupUi.Box(rect, Color.Clear);
+        StartupUi.Label(rect, "TouchText", "TOUCH TO START", new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(900, 100), 60,
+            StartupUi.Ink, bold: true);
+        touchArea = rect.GameObject.AddComponent<Button>();
+        touchArea.Transition = Transition.None;
+        rect.GameObject.SetActive(false);
+    }
+
+    private void TouchToStart()
+    {
+        Screen.Bar.GameObject.SetActive(false);
+        Screen.Percent.GameObject.SetActive(false);
+        Screen.Status.Value = "";
+        touchArea!.GameObject.SetActive(true);
+        Managers.Sound.Play(Define.SoundSourceName.MainBgm, Define.Sound.BGM, 1f);
+        var done = _chain.InitDone();
+        touchArea.OnClick.RemoveAllListeners();
+        touchArea.OnClick.AddListener(() =>
+        {
+            touchArea.OnClick.RemoveAllListeners();
+            done();
+            touchArea.GameObject.SetActive(false);
+        });
+    }
+
+    private void AskNickname()
+    {
+        if (!string.IsNullOrEmpty(Managers.Auth.User?.nickname))
+        {
+            _chain.Done();
+            return;
+        }
+        var done = _chain.InitDone();
+        Screen.Notice.Show("닉네임 설정", "");
+        _nickname = NicknamePanel.Create(Screen.Notice, nickname => PostNickname(nickname, done));
+    }
+
+    private void PostNickname(string nickname, Action done)
+    {
+        var packet = new Packet(Define.HTTP_TYPE.Post, "/v1/user/nickname/");
+        packet.AddFormField("nickname", nickname);
+        packet.SetCallback(text =>
+        {
+            var reply = DataJson.TryParse<UserPacket>(text);
+            if (reply?.message_code == SuccessCode && reply.data != null) Managers.Auth.User = reply.data;
+            CloseNickname();
+            Managers.Analytics.SendEvent("completed_nicknameSetting", "", "");
+            done();
+        }, text =>
+        {
+            Log.Warning(LogTag, "닉네임 설정 실패 : " + text);
+            if (DataJson.TryParse<BasePacket>(text)?.message_code == NicknameTaken)
+            {
+                Managers.Toast.Toast("중복된 닉네임이에요!", Define.ToastType.Middle);
+                return;
+            }
+            CloseNickname();
+            done();
+        });
+        packet.SendPacket();
+    }
+
+    private void CloseNickname()
+    {
+        if (_nickname != null) Destroy(_nickname.GameObject);
+        _nickname = null;
+        Screen.Notice.Hide();
+    }
+
+    private void FirstNests()
+    {
+        if (Managers.Game.SlimeNests.Count > 0)
+        {
+            _chain.Done();
+            return;
+        }
+        Managers.Game.PostSlimeInit(_chain.InitDone());
+    }
+
+    private void OnInit()
+    {
+        Log.Info(LogTag, "All actions are done! OnInit called!");
+        Screen.Bar.Value = 1f;
+        Screen.Percent.Value = "100%";
+        Log.Info(LogTag, "OnInit called!");
+        Managers.Scene.LoadScene(Managers.Tournament.IsStartFromLoadData ? TournamentScene : HomeScene);
+    }
+
+    protected override void Update()
+    {
+        if (!_chain.isInitialized && _chain.totalActionCount > 0) WatchForStall();
+    }
+
+    private void WatchForStall()
+    {
+        var now = Host.Time.UnscaledTime;
+        if (_watchedAttempt != _chain.Attempt)
+        {
+            _watchedAttempt = _chain.Attempt;
+            _stepStartedAt = now;
+            return;
+        }
+        var index = _chain._actionIndex;
+        if (_playerSteps.Contains(index) || Screen.Notice.IsShown || now - _stepStartedAt < StallSeconds) return;
+        Log.Warning(LogTag, $"Step {index} has had no answer for {StallSeconds} s");
+        Screen.ShowRetry(NoConnectionText, _chain.Retry);
+    }
+
+    /// <summary>The failure text holds the server's refusal: an envelope with a message code.</summary>
+    private static bool IsRefusal(string? text) => !string.IsNullOrEmpty(DataJson.TryParse<BasePacket>(text)?.message_code);
+}

@@ -1,0 +1,55 @@
+using Hatchery.Core.Localization;
+using Hatchery.Core.Resources;
+using Hatchery.Engine.Content;
+using Hatchery.Game.Scenes;
+using Hatchery.Services.Network;
+using Hatchery.UI.Widgets;
+
+namespace Hatchery.Core.Startup;
+
+/// <summary>
+/// Puts the game on an engine host: the content service over the client cache and the content
+/// host, the string tables, the packet manager for the game server, and the scenes, then opens
+/// the entry scene. The window, the headless program and the tests all start the game here.
+/// </summary>
+public static class GameStartup
+{
+    public const string EntryScene = PatchScene.SceneName;
+
+    public static void Configure(EngineHost host, StartupSettings settings)
+    {
+        host.MakeCurrent();
+        host.Services.Register(settings);
+        var content = new ContentService(host, new ContentServiceOptions
+        {
+            CacheRoot = settings.ContentCache,
+            RemoteBaseUrl = settings.Server,
+        });
+        GameContent.Register(content);
+        host.Services.Register(content);
+        host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder)));
+        PacketManagerFactory.Register(host, settings.Server);
+        RegisterScenes(host);
+    }
+
+    public static void RegisterScenes(EngineHost host)
+    {
+        host.Scenes.Register(PatchScene.SceneName, () => new StartupScene<PatchScene>());
+        host.Scenes.Register(FirstInitializer.SceneName, () => new StartupScene<FirstInitializer>());
+        host.Scenes.Register(GameInitializer.SceneName, () => new StartupScene<GameInitializer>());
+        host.Scenes.Register(HomePlaceholderScene.SceneName, () => new HomePlaceholderScene());
+    }
+
+    /// <summary>
+    /// Starts what the game can do before it has a host on the pool: painting the start-up backdrop, which
+    /// the entry scene would otherwise paint on the main loop. Call it first; the scene waits for the painting.
+    /// </summary>
+    public static void Prepare() => Task.Run(StartupArt.Backdrop);
+
+    /// <summary>Configures the host and opens the entry scene.</summary>
+    public static void Start(EngineHost host, StartupSettings settings)
+    {
+        Configure(host, settings);
+        host.Scenes.Load(EntryScene);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text.Json;
+using Hatchery.Services.Data;
+
+namespace Hatchery.Core.StaticData;
+
+/// <summary>
+/// The static tables of the content label "static", one keyed table per <see cref="Define.StaticDatas"/> member.
+/// A table is null until its file has been bound; rows are shared, never copied.
+/// </summary>
+public sealed class StaticDataManager
+{
+    private const string Tag = "StaticDataManager";
+    public const string Label = "static";
+
+    private List<string> _staticDataWhiteList = new();
+
+    public Dictionary<string, S_Care>? Cares { get; set; }
+    public Dictionary<int, S_Character>? Characters { get; set; }
+    public Dictionary<int, S_EggRating>? EggRatings { get; set; }
+    public Dictionary<int, S_Goods>? Goods { get; set; }
+    public Dictionary<int, S_GrowthStage>? GrowthStages { get; set; }
+    public Dictionary<int, S_Parts>? Parts { get; set; }
+    public Dictionary<int, S_PartsRating>? PartsRatings { get; set; }
+    public Dictionary<int, S_SlotExpansionVoucher>? SlotExpansionVoucher { get; set; }
+    public Dictionary<int, S_ExplorationRegion>? ExplorationRegions { get; set; }
+    public Dictionary<int, S_Level>? Levels { get; set; }
+    public Dictionary<int, S_Collection>? Collections { get; set; }
+    public Dictionary<int, S_CollectionCard>? CollectionCards { get; set; }
+
+    /// <summary>Loads every file of the label "static", binds the known tables, releases the raw texts, then calls back once.</summary>
+    public void Init(Action? callback = null)
+    {
+        Log.Info(Tag, "Init Static Data Manager!");
+        _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
+        Managers.Resource.LoadAllAsync<string>(Label, Define.LoadType.StaticJson, (key, loaded, total) =>
+        {
+            if (total > 0)
+            {
+                Log.Info(Tag, "Loaded Static Data : " + key);
+                BindStaticData(key);
+            }
+            if (loaded != total) return;
+            Log.Info(Tag, "Static Data Loading is Done!");
+            Managers.Resource.ReleaseStaticJson();
+            Log.Info(Tag, "Static Json Data Released!");
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>Binds the cached text asset at <paramref name="key"/>; a file that failed to load leaves its table as it was.</summary>
+    public void BindStaticData(string key)
+    {
+        var text = Managers.Resource.Load<string>(key);
+        if (text != null) BindStaticData(key, text);
+    }
+
+    /// <summary>Binds the text of the table file at <paramref name="key"/> (an address ending in the table's name and ".json").</summary>
+    public void BindStaticData(string key, string text)
+    {
+        if (_staticDataWhiteList.Count == 0) _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
+        var fileName = FileNameOf(key);
+        Log.Info(Tag, "Bind Static Data : " + fileName);
+        if (!_staticDataWhiteList.Contains(fileName)) return;
+        try
+        {
+            Bind(Enum.Parse<Define.StaticDatas>(fileName), text);
+        }
+        catch (JsonException e)
+        {
+            // A broken table must not stall the start-up: the table stays as it was and the error is logged.
+            Log.Error(Tag, $"{fileName} does not read as its table: {e.Message}");
+        }
+    }
+
+    public static Dictionary<int, T> ConvertStaticJsonData<T>(string text) where T : StaticDefaultData =>
+        ToMap(ReadRows<T>(text), row => row.id, typeof(T).Name);
+
+    public static Dictionary<string, T> ConvertStaticJsonDataByCode<T>(string text) where T : StaticDefaultData =>
+        ToMap(ReadRows<T>(text), row => row.code ?? "", typeof(T).Name);
+
+    public static Dictionary<int, S_Level> ConvertLevelStaticJsonData(string text) =>
+        ToMap(ReadRows<S_Level>(text), row => row.level, nameof(S_Level));
+
+    private void Bind(Define.StaticDatas table, string text)
+    {
+        switch (table)
+        {
+            case Define.StaticDatas.Care: Cares = ConvertStaticJsonDataByCode<S_Care>(text); break;
+            case Define.StaticDatas.Character: Characters = ConvertStaticJsonData<S_Character>(text); break;
+            case Define.StaticDatas.EggRating: EggRatings = ConvertStaticJsonData<S_EggRating>(text); break;
+            case Define.StaticDatas.Goods: Goods = ConvertStaticJsonData<S_Goods>(text); break;
+            case Define.StaticDatas.GrowthStage: GrowthStages = ConvertStaticJsonData<S_GrowthStage>(text); break;
+            case Define.StaticDatas.Parts: Parts = ConvertStaticJsonData<S_Parts>(text); break;
+            case Define.StaticDatas.PartsRating: PartsRatings = ConvertStaticJsonData<S_PartsRating>(text); break;
+            case Define.StaticDatas.SlotExpansionVoucher: SlotExpansionVoucher = ConvertStaticJsonData<S_SlotExpansionVoucher>(text); break;
+            case Define.StaticDatas.ExplorationRegion: ExplorationRegions = ConvertStaticJsonData<S_ExplorationRegion>(text); break;
+            case Define.StaticDatas.Level: Levels = ConvertLevelStaticJsonData(text); break;
+            case Define.StaticDatas.Collection: Collections = ConvertStaticJsonData<S_Collection>(text); break;
+            case Define.StaticDatas.CollectionCard: CollectionCards = ConvertStaticJsonData<S_CollectionCard>(text); break;
+        }
+    }
+
+    private static List<T> ReadRows<T>(string text) where T : class =>
+        JsonSerializer.Deserialize<List<T>>(text, DataJson.Options) ?? throw new JsonException("The table is null, not a list of rows.");
+
+    private static Dictionary<TKey, T> ToMap<TKey, T>(List<T> rows, Func<T, TKey> key, string rowType) where TKey : notnull
+    {
+        var map = new Dictionary<TKey, T>(rows.Count);
+        foreach (var row in rows)
+        {
+            if (!map.TryAdd(key(row), row)) Log.Error(Tag, $"{rowType}: the key {key(row)} is repeated; the first row is kept.");
+        }
+        return map;
+    }
+
+    private static string FileNameOf(string key)
+    {
+        var name = key[(key.LastIndexOf('/') + 1)..];
+        return name.EndsWith(".json", StringComparison.Ordinal) ? name[..^".json".Length] : name;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Hatchery;
-
-/// <summary>The titled frame popup; its frame is the panel's height plus the difference the caller passes.</summary>
-public sealed class UI_TitlePopup : UI_PanelPopup
-{
-}

@@ -1,0 +1,14 @@
+namespace Hatchery.Services.Ads;
+
+/// <summary>Ads. Minimal until ads are built: no ad networks to wait for, and the banner is only recorded as shown or closed.</summary>
+public sealed class AdsManager
+{
+    public bool IsBannerShown { get; private set; }
+
+    /// <summary>Calls back at once: no network to initialise.</summary>
+    public void Init(Action? callback) => callback?.Invoke();
+
+    public void ShowBanner() => IsBannerShown = true;
+
+    public void CloseBanner() => IsBannerShown = false;
+}

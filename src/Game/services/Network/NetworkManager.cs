@@ -1,0 +1,6 @@
+namespace Hatchery.Services.Network;
+
+/// <summary>Legacy web requests. Minimal until that layer is built.</summary>
+public sealed class NetworkManager
+{
+}

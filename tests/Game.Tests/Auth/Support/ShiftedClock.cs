@@ -1,9 +1,0 @@
-namespace Hatchery.Game.Tests.Auth.Support;
-
-/// <summary>The server's clock: real time plus an offset a test moves forward.</summary>
-public sealed class ShiftedClock : TimeProvider
-{
-    public TimeSpan Offset { get; set; }
-
-    public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Offset;
-}
