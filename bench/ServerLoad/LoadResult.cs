@@ -12,6 +12,21 @@ public sealed class LoadResult
 
     public TimeSpan Elapsed { get; set; }
 
+    public int Requests
+    {
+        get
+        {
+            lock (_gate)
+                return _millis.Count;
+        }
+    }
+
+    public double RequestsPerSecond => Requests / Elapsed.TotalSeconds;
+
+    public double MedianMillis => Quantile(0.5);
+
+    public double P99Millis => Quantile(0.99);
+
     public void Record(TimeSpan latency, bool ok)
     {
         lock (_gate)
@@ -22,15 +37,19 @@ public sealed class LoadResult
         }
     }
 
-    public string Report()
+    public string Report(string name) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"[ServerLoad] {name}: requests {Requests}, errors {Errors}, {RequestsPerSecond:F0} requests/s, " +
+            $"median {MedianMillis:F2} ms, p99 {P99Millis:F2} ms");
+
+    private double Quantile(double q)
     {
         lock (_gate)
         {
+            if (_millis.Count == 0)
+                return 0;
             var sorted = _millis.Order().ToList();
-            double At(double q) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
-            return string.Create(CultureInfo.InvariantCulture,
-                $"[ServerLoad] requests {sorted.Count}, errors {Errors}, {sorted.Count / Elapsed.TotalSeconds:F0} requests/s, " +
-                $"median {At(0.5):F2} ms, p99 {At(0.99):F2} ms");
+            return sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
         }
     }
 }

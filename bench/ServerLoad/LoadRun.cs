@@ -2,13 +2,12 @@ using System.Diagnostics;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
-using Hatchery.Server.Hosting;
 
 namespace Hatchery.Bench.ServerLoad;
 
 /// <summary>
-/// Many game clients against one in-process server on loopback: each signs up as a guest, then sends its requests
-/// one after another, as the game's queue would. Every request's latency is recorded.
+/// Many game clients against one server on loopback: each signs up as a guest, then sends its requests one after
+/// another, as the game's queue would (nine reads, then a session write). Every request's latency is recorded.
 /// </summary>
 public static class LoadRun
 {
@@ -18,25 +17,16 @@ public static class LoadRun
         "v1/postbox/reward-mail/", "v1/quest/daily/", "v1/shop/item/",
     ];
 
-    public static async Task<LoadResult> RunAsync(int clients, int requestsPerClient)
+    public static async Task<LoadResult> RunAsync(Uri server, int clients, int requestsPerClient)
     {
-        var folder = Directory.CreateTempSubdirectory("hatchery-bench-");
-        try
-        {
-            await using var host = await GameServerHost.StartAsync(new ServerOptions { DbPath = Path.Combine(folder.FullName, "bench.db") });
-            using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = host.BaseAddress };
-            // Warm up (JIT, connection pool) with a smaller crowd before measuring.
-            await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Task.Run(() => Client(http, 20, new LoadResult()))));
-            var result = new LoadResult();
-            var clock = Stopwatch.StartNew();
-            await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result))));
-            result.Elapsed = clock.Elapsed;
-            return result;
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = server };
+        // Warm up (JIT, connection pool) with a smaller crowd before measuring.
+        await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Task.Run(() => Client(http, 20, new LoadResult()))));
+        var result = new LoadResult();
+        var clock = Stopwatch.StartNew();
+        await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result))));
+        result.Elapsed = clock.Elapsed;
+        return result;
     }
 
     private static async Task Client(HttpClient http, int requests, LoadResult result)
