@@ -32,6 +32,7 @@ internal sealed class GameServerConnection : IDisposable
             {
                 Urls = "http://127.0.0.1:0",
                 DbPath = Path.Combine(options.DataDir, DatabaseFile),
+                ProviderStandIn = true,
             }).GetAwaiter().GetResult();
         }
         catch (Exception e) when (e is not OutOfMemoryException)

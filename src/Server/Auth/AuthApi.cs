@@ -11,14 +11,14 @@ public static class AuthApi
     public static void MapAuthApi(this IEndpointRouteBuilder app)
     {
         var auth = app.MapGroup("/v1/auth");
-        auth.MapPost("/guest/register/", GuestRegister);
-        auth.MapPost("/guest/login/", GuestLogin);
-        auth.MapPost("/email/register/", EmailRegister);
-        auth.MapPost("/email/login/", EmailLogin);
-        auth.MapPost("/google-game/", GoogleLogin);
+        auth.MapPost("/guest/register/", GuestRegister).Public(PublicRoute.SignUp);
+        auth.MapPost("/email/register/", EmailRegister).Public(PublicRoute.SignUp);
+        auth.MapPost("/guest/login/", GuestLogin).Public(PublicRoute.SignIn);
+        auth.MapPost("/email/login/", EmailLogin).Public(PublicRoute.SignIn);
+        auth.MapPost("/google-game/", GoogleLogin).Public(PublicRoute.SignIn);
+        auth.MapPost("/apple/login/", AppleLogin).Public(PublicRoute.SignIn);
+        auth.MapPost("/token/refresh/", Refresh).Public(PublicRoute.TokenRefresh);
         auth.MapPost("/google-game/link/", GoogleLink);
-        auth.MapPost("/apple/login/", AppleLogin);
-        auth.MapPost("/token/refresh/", Refresh);
     }
 
     private static Envelope GuestRegister(Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)

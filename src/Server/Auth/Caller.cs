@@ -1,24 +1,14 @@
 using Hatchery.Server.Api;
-using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Auth;
 
-/// <summary>
-/// The signed-in player of a request, taken from its bearer token. Binding a handler parameter of this type
-/// authenticates the request: a missing, unknown or expired token is refused with the session-expired code.
-/// </summary>
+/// <summary>The signed-in player of a request, as the sign-in gate found it from the bearer token.</summary>
 public sealed record Caller(long UserId)
 {
     private const string Scheme = "Bearer ";
 
-    public static ValueTask<Caller?> BindAsync(HttpContext context)
-    {
-        var token = BearerToken(context) ?? throw ApiError.SessionExpired();
-        var db = context.RequestServices.GetRequiredService<Database>();
-        var tokens = context.RequestServices.GetRequiredService<TokenService>();
-        var userId = tokens.Authenticate(db, token) ?? throw ApiError.SessionExpired();
-        return ValueTask.FromResult<Caller?>(new Caller(userId));
-    }
+    public static ValueTask<Caller?> BindAsync(HttpContext context) =>
+        ValueTask.FromResult<Caller?>(context.Features.Get<Caller>() ?? throw ApiError.SessionExpired());
 
     public static string? BearerToken(HttpContext context)
     {

@@ -16,7 +16,7 @@ public static class ProviderApi
 {
     public static void MapProviderApi(this IEndpointRouteBuilder app)
     {
-        var provider = app.MapGroup("/provider");
+        var provider = app.MapGroup("/provider").Public(PublicRoute.ProviderStandIn);
         provider.MapPost("/google/code/", GoogleCode);
         provider.MapPost("/apple/token/", AppleToken);
     }

@@ -1,5 +1,4 @@
 using Hatchery.Server.Api;
-using Hatchery.Server.Auth;
 
 namespace Hatchery.Server.Board;
 
@@ -10,5 +9,5 @@ namespace Hatchery.Server.Board;
 public static class BoardApi
 {
     public static void MapBoardApi(this IEndpointRouteBuilder app) =>
-        app.MapGroup("/v1/board").MapGet("/event/", (Caller _) => Envelope.Ok(Array.Empty<object>(), null));
+        app.MapGroup("/v1/board").MapGet("/event/", () => Envelope.Ok(Array.Empty<object>(), null));
 }

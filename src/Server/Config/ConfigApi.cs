@@ -1,4 +1,5 @@
 using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
 
 namespace Hatchery.Server.Config;
 
@@ -6,5 +7,5 @@ namespace Hatchery.Server.Config;
 public static class ConfigApi
 {
     public static void MapConfigApi(this IEndpointRouteBuilder app) =>
-        app.MapGet("/config/", (ServerConfig config) => Results.Json(config.Current.Remote, Json.Options));
+        app.MapGet("/config/", (ServerConfig config) => Results.Json(config.Current.Remote, Json.Options)).Public(PublicRoute.Config);
 }

@@ -1,4 +1,5 @@
 using Hatchery.Server.Api;
+using Hatchery.Server.Auth;
 
 namespace Hatchery.Server.Content;
 
@@ -21,7 +22,7 @@ public static class ContentApi
 {
     public static void MapContentApi(this IEndpointRouteBuilder app)
     {
-        var content = app.MapGroup("/content");
+        var content = app.MapGroup("/content").Public(PublicRoute.Content);
         content.MapGet("/catalogue", (ContentCatalogue catalogue) => Results.Json(catalogue, Json.Options));
         content.MapGet("/files/{label}/{**address}", File);
     }

@@ -1,20 +1,30 @@
 namespace Hatchery.Server.Hosting;
 
-/// <summary>The server's command line: --urls, --db, --content and --config, each followed by its value.</summary>
+/// <summary>The server's command line: --urls, --db, --content and --config, each followed by its value, and the --provider-stand-in flag.</summary>
 internal static class CommandLine
 {
-    public const string Usage = "usage: Hatchery.Server [--urls http://127.0.0.1:5080] [--db FILE] [--content DIR] [--config FILE]";
+    public const string Usage =
+        "usage: Hatchery.Server [--urls http://127.0.0.1:5080] [--db FILE] [--content DIR] [--config FILE] [--provider-stand-in]\n" +
+        "  --provider-stand-in  also serve the stand-in platform sign-in, which gives a code for any account name: for one machine only";
+
+    private const string ProviderFlag = "--provider-stand-in";
 
     /// <summary>The options, or null when the command line does not read.</summary>
     public static ServerOptions? Parse(IReadOnlyList<string> args)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i += 2)
+        var providerStandIn = false;
+        for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            if (name == ProviderFlag)
+            {
+                providerStandIn = true;
+                continue;
+            }
             if (name is not ("--urls" or "--db" or "--content" or "--config") || i + 1 >= args.Count)
                 return null;
-            values[name] = args[i + 1];
+            values[name] = args[++i];
         }
         var defaults = new ServerOptions();
         return new ServerOptions
@@ -23,6 +33,7 @@ internal static class CommandLine
             DbPath = values.GetValueOrDefault("--db", defaults.DbPath),
             ContentRoot = values.GetValueOrDefault("--content"),
             ConfigPath = values.GetValueOrDefault("--config"),
+            ProviderStandIn = providerStandIn,
         };
     }
 }

@@ -89,8 +89,11 @@ internal static class ServerApp
         }
 
         app.UseMiddleware<EnvelopeErrors>();
+        app.UseRouting();
+        app.UseMiddleware<SignInGate>();
         app.MapAuthApi();
-        app.MapProviderApi();
+        if (options.ProviderStandIn)
+            app.MapProviderApi();
         app.MapManagementApi();
         app.MapUserApi();
         app.MapConfigApi();

@@ -18,6 +18,12 @@ public sealed class ServerOptions
     /// <summary>The server's clock; tests pass their own.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Serve the stand-in platform sign-in, which hands out a sign-in code for any account name: only for a server that
+    /// plays for one machine (the desktop's embedded one), never for one started for others.
+    /// </summary>
+    public bool ProviderStandIn { get; init; }
+
     /// <summary>Seed of the rules' randomness (draws, inheritance, rewards); none for a random seed.</summary>
     public int? RandomSeed { get; init; }
 }

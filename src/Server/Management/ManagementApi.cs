@@ -20,14 +20,14 @@ public static class ManagementApi
     public static void MapManagementApi(this IEndpointRouteBuilder app)
     {
         var management = app.MapGroup("/v1/management");
-        management.MapGet("/version/", Version);
+        management.MapGet("/version/", Version).Public(PublicRoute.Version);
         management.MapPost("/session/", OpenSession);
-        management.MapDelete("/session/", CloseSession);
+        management.MapDelete("/session/", CloseSession).Public(PublicRoute.SessionClose);
         management.MapPost("/tutorial/", CompleteTutorial);
         management.MapGet("/dailyad/", DailyAd);
     }
 
-    private static Envelope Version(Caller caller, HttpRequest request, ServerConfig config)
+    private static Envelope Version(HttpRequest request, ServerConfig config)
     {
         var os = request.Query["os"].ToString();
         var version = request.Query["version"].ToString();

@@ -18,7 +18,7 @@ public static class PostboxApi
     {
         var postbox = app.MapGroup("/v1/postbox");
         postbox.MapGet("/reward-mail/", List);
-        postbox.MapGet("/notice/", (Caller _) => Envelope.Ok(Array.Empty<object>(), null));
+        postbox.MapGet("/notice/", () => Envelope.Ok(Array.Empty<object>(), null));
         postbox.MapPost("/reward-mail/", ReceiveAll);
         postbox.MapPost("/reward-mail/ad/", AdReward);
         postbox.MapPost("/reward-mail/{id:int}/", ReceiveOne);

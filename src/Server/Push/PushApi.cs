@@ -15,7 +15,7 @@ public static class PushApi
 
     public static void MapPushApi(this IEndpointRouteBuilder app)
     {
-        var push = app.MapGroup("/push");
+        var push = app.MapGroup("/push").Public(PublicRoute.Push);
         push.MapPost("/register", Register);
         push.MapPost("/remove", Remove);
     }

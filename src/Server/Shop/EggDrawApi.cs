@@ -21,7 +21,7 @@ public static class EggDrawApi
 
     public static void MapEggDrawApi(this RouteGroupBuilder shop)
     {
-        shop.MapGet("/eggpicking/season/", (Caller _, SeasonDraw season) => Envelope.Ok(season.Current(), null));
+        shop.MapGet("/eggpicking/season/", (SeasonDraw season) => Envelope.Ok(season.Current(), null));
         shop.MapPost("/eggpicking/", Draw);
     }
 

@@ -20,10 +20,9 @@ public static class ShopApi
     public static void MapShopApi(this IEndpointRouteBuilder app)
     {
         var shop = app.MapGroup("/v1/shop");
-        // Asked for before any sign-in: served without a token.
-        shop.MapGet("/inapp/", (ShopCatalogue catalogue) => Envelope.Ok(catalogue.InAppIds, null));
+        shop.MapGet("/inapp/", (ShopCatalogue catalogue) => Envelope.Ok(catalogue.InAppIds, null)).Public(PublicRoute.StoreProducts);
         shop.MapGet("/package/", Packages);
-        shop.MapGet("/goods/", (Caller _, ShopCatalogue catalogue, ShopViews views) => Envelope.Ok(catalogue.Goods.Select(views.Goods).ToList(), null));
+        shop.MapGet("/goods/", (ShopCatalogue catalogue, ShopViews views) => Envelope.Ok(catalogue.Goods.Select(views.Goods).ToList(), null));
         shop.MapGet("/item/", Items);
         shop.MapGet("/package/limit/register/", Starter);
         foreach (var kind in new[] { Product.PackageKind, Product.GoodsKind, Product.ItemKind })

@@ -86,6 +86,7 @@ public sealed class RoadRig : IDisposable
             DbPath = Path.Combine(DataDir, "server.db"),
             Clock = _serverClock,
             ConfigPath = _serverConfigPath,
+            ProviderStandIn = true,
         }).GetAwaiter().GetResult();
     }
 

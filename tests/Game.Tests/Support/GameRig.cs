@@ -56,7 +56,7 @@ public sealed class GameRig : IDisposable
     public static GameRig Start(SignInSettings? signIn = null)
     {
         var clock = new ShiftedClock();
-        var server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = clock, RandomSeed = 7 }).GetAwaiter().GetResult();
+        var server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = clock, RandomSeed = 7, ProviderStandIn = true }).GetAwaiter().GetResult();
         return new GameRig(server, clock, signIn);
     }
 

@@ -19,7 +19,8 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public Database Db => (Database)Host.Services.GetService(typeof(Database))!;
 
-    public static async Task<ServerFixture> Start(string? dbPath = null, string? configPath = null, TestClock? clock = null)
+    public static async Task<ServerFixture> Start(string? dbPath = null, string? configPath = null, TestClock? clock = null,
+        bool providerStandIn = true)
     {
         clock ??= new TestClock();
         var host = await GameServerHost.StartAsync(new ServerOptions
@@ -28,6 +29,7 @@ public sealed class ServerFixture : IAsyncDisposable
             ConfigPath = configPath,
             Clock = clock,
             RandomSeed = 7,
+            ProviderStandIn = providerStandIn,
         });
         return new ServerFixture(host, clock);
     }
