@@ -5,7 +5,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace Hatchery.Engine.MonoGame.Audio;
 
 /// <summary>
-/// Plays clips through MonoGame's sound effects. <see cref="CreateOrSilent"/> falls back to a
+/// Plays clips through MonoGame's sound effects, at any pitch: MonoGame's reaches an octave either
+/// way, so beyond that a resampled copy of the clip plays (see <see cref="ClipSpeed"/>).
+/// <see cref="CreateOrSilent"/> falls back to a
 /// silent device when the machine has no sound output, and a clip that fails to play is
 /// logged and played silently, so sound never stops the game.
 /// </summary>
@@ -38,10 +40,12 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     {
         try
         {
-            var effect = clip.BackendHandle as SoundEffect ?? CreateEffect(clip);
+            var octaves = ClipSpeed.OctavesFor(pitch);
+            var played = clip.ShiftedByOctaves(octaves);
+            var effect = played.BackendHandle as SoundEffect ?? CreateEffect(played);
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
-            var voice = new MonoGameVoice(instance) { Volume = volume, Pitch = pitch };
+            var voice = new MonoGameVoice(instance, octaves) { Volume = volume, Pitch = pitch };
             instance.Play();
             _voices.Add(voice);
             return voice;
@@ -73,7 +77,8 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         return effect;
     }
 
-    private sealed class MonoGameVoice(SoundEffectInstance instance) : IAudioVoice
+    /// <summary>A playing instance of a clip resampled by <paramref name="octaves"/>.</summary>
+    private sealed class MonoGameVoice(SoundEffectInstance instance, int octaves) : IAudioVoice
     {
         private float _pitch = 1f;
 
@@ -85,14 +90,17 @@ public sealed class MonoGameAudioDevice : IAudioDevice
             set => instance.Volume = Math.Clamp(value, 0f, 1f);
         }
 
-        /// <summary>A speed factor; MonoGame takes octaves within one either way.</summary>
+        /// <summary>
+        /// A speed factor; MonoGame takes octaves within one either way. The samples were resampled
+        /// for the pitch the voice started at, so a change past that range holds at its edge.
+        /// </summary>
         public float Pitch
         {
             get => _pitch;
             set
             {
                 _pitch = value;
-                instance.Pitch = value > 0 ? Math.Clamp(MathF.Log2(value), -1f, 1f) : -1f;
+                instance.Pitch = MathF.Log2(ClipSpeed.DevicePitch(value, octaves));
             }
         }
 

@@ -27,6 +27,27 @@ public sealed class AudioClip
     /// <summary>The back end's resource for this clip, made on first play.</summary>
     public object? BackendHandle { get; set; }
 
+    private readonly Dictionary<int, AudioClip> _octaves = new();
+
+    /// <summary>
+    /// The clip resampled to sound <paramref name="octaves"/> higher (negative: lower) at the same
+    /// rate, so it is shorter (longer) by as many halvings; made once and kept.
+    /// </summary>
+    public AudioClip ShiftedByOctaves(int octaves)
+    {
+        if (octaves == 0) return this;
+        var nearer = ShiftedByOctaves(octaves - Math.Sign(octaves));
+        // Clips may be shared by hosts on other threads.
+        lock (_octaves)
+        {
+            if (_octaves.TryGetValue(octaves, out var made)) return made;
+            var samples = octaves > 0 ? ClipSpeed.OctaveUp(nearer.Samples, Channels) : ClipSpeed.OctaveDown(nearer.Samples, Channels);
+            made = new AudioClip($"{Name} ({octaves:+0;-0} oct)", samples, SampleRate, Channels);
+            _octaves[octaves] = made;
+            return made;
+        }
+    }
+
     /// <summary>Decodes a WAV, OGG Vorbis or MP3 file, told apart by its first bytes.</summary>
     public static AudioClip Decode(string name, byte[] data)
     {

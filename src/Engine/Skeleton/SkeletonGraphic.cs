@@ -12,37 +12,25 @@ namespace Hatchery.Engine.Skeleton;
 /// the setup pose's box is fitted into the element's rectangle. Either way it is centred on the
 /// rectangle. The element's colour tints the skeleton. Advanced in the animation phase.
 /// </summary>
-public sealed class SkeletonGraphic : Graphic, IAnimated
+public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
 {
-    private SkeletonData? _data;
+    private SkeletonBinding _skeleton = new();
 
     public SkeletonGraphic() => RaycastTarget = false;
 
-    public SkeletonData? SkeletonData
-    {
-        get => _data;
-        set
-        {
-            _data = value;
-            Player = value == null ? null : new SkeletonPlayer(value);
-            Player?.Advance(0);
-        }
-    }
-
-    public SkeletonPlayer? Player { get; private set; }
-    public Skeleton? Skeleton => Player?.Skeleton;
-    public AnimationState? AnimationState => Player?.State;
+    public SkeletonData? SkeletonData { get => _skeleton.Data; set => _skeleton.SetData(value); }
+    public SkeletonPlayer? Player => _skeleton.Player;
+    public bool UseUnscaledTime { get => _skeleton.UseUnscaledTime; set => _skeleton.UseUnscaledTime = value; }
     public float Scale { get; set; } = 1f;
     public bool FitToRect { get; set; } = true;
-    public bool UseUnscaledTime { get; set; }
 
     protected internal override void OnEnable() => AnimationSystem.Of(Host).Add(this);
 
     protected internal override void OnDisable() => AnimationSystem.Of(Host).Remove(this);
 
-    protected internal override void OnCloned(CloneMap map) => Player = Player?.Clone();
+    protected internal override void OnCloned(CloneMap map) => _skeleton = _skeleton.Copy();
 
-    void IAnimated.Animate(Time time) => Player?.Advance(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
+    void IAnimated.Animate(Time time) => _skeleton.Animate(time);
 
     protected internal override void Draw(IRenderer renderer, Matrix4x4 localToTarget, Color color)
     {

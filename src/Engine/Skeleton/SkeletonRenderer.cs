@@ -9,44 +9,21 @@ namespace Hatchery.Engine.Skeleton;
 /// Draws an animated skeleton in the world at its object, sorted like any renderer: skeleton
 /// units become world units through the data's pixels per unit. Advanced in the animation phase.
 /// </summary>
-public sealed class SkeletonRenderer : Renderer, IAnimated
+public sealed class SkeletonRenderer : Renderer, IAnimated, ISkeletonComponent
 {
-    private SkeletonData? _data;
+    private SkeletonBinding _skeleton = new();
 
-    /// <summary>Setting the data makes a new skeleton in its setup pose (first skin, no animation).</summary>
-    public SkeletonData? SkeletonData
-    {
-        get => _data;
-        set
-        {
-            _data = value;
-            Player = value == null ? null : new SkeletonPlayer(value);
-            Player?.Advance(0);
-        }
-    }
-
-    public SkeletonPlayer? Player { get; private set; }
-    public Skeleton? Skeleton => Player?.Skeleton;
-    public AnimationState? AnimationState => Player?.State;
-    public bool UseUnscaledTime { get; set; }
-
-    /// <summary>The animation playing on track 0 (looping); setting a new one plays it.</summary>
-    public string? AnimationName
-    {
-        get => Player?.AnimationName;
-        set
-        {
-            if (Player != null) Player.AnimationName = value;
-        }
-    }
+    public SkeletonData? SkeletonData { get => _skeleton.Data; set => _skeleton.SetData(value); }
+    public SkeletonPlayer? Player => _skeleton.Player;
+    public bool UseUnscaledTime { get => _skeleton.UseUnscaledTime; set => _skeleton.UseUnscaledTime = value; }
 
     protected internal override void OnEnable() => AnimationSystem.Of(Host).Add(this);
 
     protected internal override void OnDisable() => AnimationSystem.Of(Host).Remove(this);
 
-    protected internal override void OnCloned(CloneMap map) => Player = Player?.Clone();
+    protected internal override void OnCloned(CloneMap map) => _skeleton = _skeleton.Copy();
 
-    void IAnimated.Animate(Time time) => Player?.Advance(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
+    void IAnimated.Animate(Time time) => _skeleton.Animate(time);
 
     protected internal override void Draw(IRenderer renderer, Matrix4x4 worldToScreen)
     {

@@ -112,17 +112,19 @@ public class AnimationStateTests
         renderer.SkeletonData = TestSkeleton.Read();
         renderer.AnimationName = "idle";
         host.AdvanceSeconds(0.3);
-        renderer.AnimationState!.TimeScale = 0;
-        var frozen = renderer.Skeleton!.FindBone("body")!.Rotation;
+        var state = renderer.AnimationState!;
+        var body = renderer.Skeleton!.FindBone("body")!;
+        state.TimeScale = 0;
+        var frozen = body.Rotation;
         host.AdvanceSeconds(1);
-        Assert.Equal(frozen, renderer.Skeleton.FindBone("body")!.Rotation);
+        Assert.Equal(frozen, body.Rotation);
         Assert.InRange(frozen, 10f, 20f);
 
-        renderer.AnimationState.TimeScale = 1;
+        state.TimeScale = 1;
         host.AdvanceSeconds(0.3);
-        Assert.Equal(30f, renderer.Skeleton.FindBone("body")!.Rotation, 0);
+        Assert.Equal(30f, body.Rotation, 0);
         renderer.AnimationName = "idle";
-        Assert.True(renderer.AnimationState.GetCurrent(0)!.TrackTime > 0.5f);
+        Assert.True(state.GetCurrent(0)!.TrackTime > 0.5f);
     }
 
     [Fact]
@@ -138,6 +140,38 @@ public class AnimationStateTests
         Assert.Equal("jump", renderer.AnimationName);
         Assert.Equal("idle", copy.AnimationName);
         Assert.NotSame(renderer.Skeleton, copy.Skeleton);
-        Assert.Equal(new Vector2(0, 0), new Vector2(copy.Skeleton!.FindBone("root")!.X, copy.Skeleton.FindBone("root")!.Y));
+        var root = copy.Skeleton!.FindBone("root")!;
+        Assert.Equal(new Vector2(0, 0), new Vector2(root.X, root.Y));
+    }
+
+    public static TheoryData<string> Components => new() { nameof(SkeletonRenderer), nameof(SkeletonGraphic) };
+
+    [Theory]
+    [MemberData(nameof(Components))]
+    public void Both_skeleton_components_play_keep_their_clock_and_copy_alike(string kind)
+    {
+        using var host = new HeadlessHost();
+        var go = GameObject.CreateUi("Slime");
+        ISkeletonComponent component = kind == nameof(SkeletonRenderer) ? go.AddComponent<SkeletonRenderer>() : go.AddComponent<SkeletonGraphic>();
+        component.SkeletonData = TestSkeleton.Read();
+        component.AnimationName = "idle";
+        component.UseUnscaledTime = true;
+        host.Time.TimeScale = 0;
+        host.AdvanceSeconds(0.6);
+        // Half of idle's 1.2 s on unscaled time: the body is at its 30° key.
+        Assert.Equal(30f, component.Skeleton!.FindBone("body")!.Rotation, 0);
+
+        var copied = EngineObject.Instantiate(go);
+        ISkeletonComponent copy = kind == nameof(SkeletonRenderer) ? copied.GetComponent<SkeletonRenderer>()! : copied.GetComponent<SkeletonGraphic>()!;
+        copy.AnimationName = "jump";
+        Assert.True(copy.UseUnscaledTime);
+        Assert.NotSame(component.Player, copy.Player);
+        Assert.Equal("idle", component.AnimationName);
+        Assert.Equal(0.6f, component.AnimationState!.GetCurrent(0)!.TrackTime, 2);
+        Assert.Equal("jump", copy.AnimationName);
+
+        component.SkeletonData = null;
+        Assert.Null(component.Skeleton);
+        Assert.Null(component.AnimationName);
     }
 }

@@ -1,4 +1,6 @@
+using System.Runtime.Versioning;
 using Hatchery.Engine.Storage;
+using Hatchery.Engine.Tests.Support;
 
 namespace Hatchery.Engine.Tests.Storage;
 
@@ -32,14 +34,22 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(reloaded.IsDirty);
     }
 
-    [Fact]
-    public void The_file_is_readable_by_its_owner_only()
+    [UnixFact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_file_is_readable_by_its_owner_only_after_every_write()
     {
-        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         var store = new SaveStore(FilePath);
         store.SetString("guest", "secret");
-        store.Save();
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FilePath));
+        Assert.True(store.Save());
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(FilePath));
+
+        // A file left readable by others (an older build, a copy) is made private again by the next write.
+        File.SetUnixFileMode(FilePath, ownerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        store.SetString("guest", "changed");
+        Assert.True(store.Save());
+        Assert.Equal(ownerOnly, File.GetUnixFileMode(FilePath));
+        Assert.Equal("changed", new SaveStore(FilePath).GetString("guest"));
     }
 
     [Fact]
