@@ -27,12 +27,7 @@ public class UI_Panel : UI_Base
     {
         var container = Get<GameObject>((int)GameObjects.TabContainer);
         if (container == null) return;
-        var tabs = container.GetComponentsInChildren<TavrinTabButton>();
-        void ResetAll()
-        {
-            foreach (var tab in tabs) tab.ResetSprite();
-        }
-        foreach (var tab in tabs) tab.PreworkSelect = ResetAll;
+        TavrinTabButton.MakeGroup(container.GetComponentsInChildren<TavrinTabButton>());
     }
 
     /// <summary>The panel's size after an immediate layout pass.</summary>

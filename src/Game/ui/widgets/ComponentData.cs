@@ -1,0 +1,6 @@
+namespace Hatchery.UI.Widgets;
+
+/// <summary>The plain records that openers hand to widgets, rows and message boxes.</summary>
+public static partial class ComponentData
+{
+}
