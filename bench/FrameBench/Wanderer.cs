@@ -8,12 +8,15 @@ namespace Hatchery.Bench;
 internal sealed class Wanderer : Behaviour
 {
     private Vector3 _heading;
+    private WaitSeconds? _turnEvery;
 
     public int Seed { get; set; }
 
     protected override void Start()
     {
         _heading = new Vector3(MathF.Cos(Seed), MathF.Sin(Seed), 0);
+        // One wait for the routine's life: a wait is read when it is yielded, so it can be yielded again.
+        _turnEvery = new WaitSeconds(0.5f + Seed % 7 * 0.1f);
         if (Seed % 2 == 0) StartRoutine(Turn());
     }
 
@@ -23,7 +26,7 @@ internal sealed class Wanderer : Behaviour
     {
         while (true)
         {
-            yield return new WaitSeconds(0.5f + Seed % 7 * 0.1f);
+            yield return _turnEvery;
             _heading = new Vector3(-_heading.Y, _heading.X, 0);
         }
     }

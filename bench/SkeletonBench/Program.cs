@@ -1,7 +1,5 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
-using Hatchery.Engine.Hosting;
+using Hatchery.Bench.Shared;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Skeleton;
@@ -9,14 +7,14 @@ using Hatchery.Engine.Tweening;
 
 // Whole headless frames of N world slimes drawn by the shipped slime skeleton with skins composed
 // from the shipped part pictures, each playing "idle" and wandering by tweens.
-var slimes = args.Length > 1 && args[0] == "--slimes" ? int.Parse(args[1], CultureInfo.InvariantCulture) : 50;
-const int frames = 2000;
+var options = new BenchArgs(args);
+var slimes = options.Int("--slimes", 50);
 var root = Directory.GetCurrentDirectory();
 while (!File.Exists(Path.Combine(root, "Hatchery.sln"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("Run from the repository.");
 var label = Path.Combine(root, "content", "slime");
 string FileOf(string address) => Path.Combine([label, .. address.Split('/')]);
 
-using var host = new HeadlessHost();
+using var host = new BenchHost();
 new GameObject("Main Camera").AddComponent<Camera>();
 var data = SkeletonJson.Read(File.ReadAllText(FileOf("Skeletons/slime.json")), "slime.json");
 data.ResolveTextures(p => File.Exists(FileOf(p)) ? Texture.FromPng(p, File.ReadAllBytes(FileOf(p))) : null);
@@ -58,18 +56,6 @@ for (var i = 0; i < slimes; i++)
     slime.Transform.Position = new Vector3(random.NextSingle() * 4 - 2, random.NextSingle() * 6 - 3, 0);
     slime.Transform.TweenPosition(new Vector3(random.NextSingle() * 4 - 2, random.NextSingle() * 6 - 3, 0), 3f).SetLoops(-1, LoopType.Yoyo);
 }
-host.Step(100);
-
-var samples = new double[frames];
-var watch = new Stopwatch();
-for (var f = 0; f < frames; f++)
-{
-    watch.Restart();
-    host.Step();
-    samples[f] = watch.Elapsed.TotalMilliseconds;
-}
-Array.Sort(samples);
-var p99 = samples[(int)Math.Ceiling(samples.Length * 0.99) - 1];
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"SkeletonBench slimes={slimes} frames={frames}: mean {samples.Average():F3} ms, p99 {p99:F3} ms, {host.Rendered.Meshes.Count} attachments drawn a frame"));
+var stats = options.Timer().Run(() => host.Step());
+Console.WriteLine(stats.Line($"SkeletonBench slimes={slimes} ({host.Counted.Meshes} attachments a frame)"));
 return 0;

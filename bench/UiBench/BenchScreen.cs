@@ -19,6 +19,12 @@ public static class BenchScreen
         return new TemplateLoader(sprites, styles);
     }
 
+    // Drawn elements of the sample screen; each inventory cell adds three (frame, icon, count).
+    private const int SampleElements = 70;
+
+    /// <summary>The number of inventory cells that brings the screen to about <paramref name="elements"/> drawn elements.</summary>
+    public static int CellsFor(int elements) => Math.Max(0, (int)MathF.Round((elements - SampleElements) / 3f));
+
     /// <summary>Builds the screen; returns the labels a frame may change and the number of drawn elements.</summary>
     public static (List<Text> Counters, int Elements) Build(ISpriteSource sprites, int cells)
     {

@@ -1,43 +1,75 @@
 using System.Diagnostics;
 using System.Numerics;
+using Hatchery.Bench.Shared;
 using Hatchery.Bench.Ui;
-using Hatchery.Engine.Hosting;
 using Hatchery.Engine.MonoGame.Hosting;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
 
-// UiBench: a full screen of UI per frame headless (layout + events + draw submission), or, with
-// --window, sprites drawn per frame in the offscreen window and a screenshot of the sample screen.
-var options = args.Select((a, i) => (a, i)).Where(x => x.a.StartsWith("--")).ToDictionary(x => x.a, x => x.i + 1 < args.Length ? args[x.i + 1] : "");
-int Int(string name, int fallback) => options.TryGetValue(name, out var v) && int.TryParse(v, out var n) ? n : fallback;
+// UiBench: a full screen of UI per frame headless (events, layout, draw submission) in one of
+// three cases, or, with --window, sprites drawn per frame in the offscreen window and a
+// screenshot of the sample screen.
+var options = new BenchArgs(args);
 var repo = FindRepo();
 var sprites = new FolderSprites(Path.Combine(repo, "content", "global"));
 
-if (options.ContainsKey("--window")) return WindowBench(Int("--sprites", 10000), Int("--frames", 300), Int("--size", 32));
-if (options.ContainsKey("--screenshot")) return Screenshot(options["--screenshot"]);
-return HeadlessBench(Int("--cells", 78), Int("--frames", 3000));
-
-int HeadlessBench(int cells, int frames)
+if (options.Has("--window")) return WindowBench(options.Int("--sprites", 10000), options.Int("--frames", 300), options.Int("--size", 32));
+if (options.String("--screenshot") is { } shot) return Screenshot(shot);
+return options.String("--case") switch
 {
-    using var host = new HeadlessHost();
+    null or "busy" => ScreenBench(options.Int("--elements", 300), busy: true),
+    "standing" => ScreenBench(options.Int("--elements", 300), busy: false),
+    "list" => ListBench(options.Int("--rows", 1000), scrolling: true),
+    "list-standing" => ListBench(options.Int("--rows", 1000), scrolling: false),
+    var other => throw new ArgumentException($"Unknown case '{other}': use busy, standing, list or list-standing."),
+};
+
+// The sample screen over an inventory grid. Busy: the pointer wanders over the grid and a
+// counter changes every frame, as timers do; standing: nothing moves.
+int ScreenBench(int elements, bool busy)
+{
+    using var host = new BenchHost();
     host.SortingLayers.Add("UI");
-    var (counters, elements) = BenchScreen.Build(sprites, cells);
-    var times = new double[frames];
-    var clock = Stopwatch.StartNew();
-    for (var f = -300; f < frames; f++)
+    var (counters, drawn) = BenchScreen.Build(sprites, BenchScreen.CellsFor(elements));
+    var labels = Enumerable.Range(0, 600).Select(i => "x" + i).ToArray();
+    host.ScriptedInput.MovePointer(new Vector2(540, 960));
+    var frame = 0;
+    var stats = options.Timer().Run(() =>
     {
-        // The pointer wanders over the grid, and a counter changes every frame, as timers do.
-        host.ScriptedInput.MovePointer(new Vector2(540 + 400 * MathF.Sin(f * 0.05f), 960 + 700 * MathF.Cos(f * 0.031f)));
-        counters[Math.Abs(f) % counters.Count].Value = "x" + f;
-        var start = clock.Elapsed.TotalMilliseconds;
+        if (busy)
+        {
+            host.ScriptedInput.MovePointer(new Vector2(540 + 400 * MathF.Sin(frame * 0.05f), 960 + 700 * MathF.Cos(frame * 0.031f)));
+            counters[frame % counters.Count].Value = labels[frame % labels.Length];
+        }
+        frame++;
         host.Step();
-        if (f >= 0) times[f] = clock.Elapsed.TotalMilliseconds - start;
-    }
-    Array.Sort(times);
-    var meshes = host.Rendered.Meshes.Count;
-    var texts = host.Rendered.TextDraws.Count;
-    Console.WriteLine($"UiBench headless: {elements} drawn elements ({meshes} meshes, {texts} text runs per frame), {frames} frames");
-    Console.WriteLine($"  per frame: mean {times.Average():0.000} ms, median {times[frames / 2]:0.000} ms, p99 {times[(int)(frames * 0.99)]:0.000} ms (budget 1 ms)");
+    });
+    var what = busy ? "busy" : "standing";
+    Console.WriteLine(stats.Line($"UiBench {what} elements={drawn} ({host.Counted.Meshes} meshes, {host.Counted.TextRuns} text runs a frame)"));
+    return 0;
+}
+
+// A recycling list of many rows, scrolled back and forth at a brisk pace, or standing still.
+int ListBench(int rows, bool scrolling)
+{
+    using var host = new BenchHost();
+    var content = ListScreen.Build(sprites, rows);
+    host.Step();
+    var travel = content.Rect.Height - 1920;
+    var y = 0f;
+    var step = 24f;
+    var stats = options.Timer().Run(() =>
+    {
+        if (scrolling)
+        {
+            if (y + step > travel || y + step < 0) step = -step;
+            y += step;
+            content.AnchoredPosition = content.AnchoredPosition with { Y = y };
+        }
+        host.Step();
+    });
+    var what = scrolling ? "list scrolling" : "list standing";
+    Console.WriteLine(stats.Line($"UiBench {what} rows={rows} ({host.Counted.Meshes} meshes, {host.Counted.TextRuns} text runs a frame)"));
     return 0;
 }
 
