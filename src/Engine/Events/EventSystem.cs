@@ -57,7 +57,7 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The screen elements under a screen point, front first.</summary>
     public void RaycastUi(Vector2 screenPoint, List<RaycastResult> results)
     {
-        var batches = _host.Ui.Collect();
+        var batches = _host.Ui.Current();
         for (var b = batches.Count - 1; b >= 0; b--)
         {
             var batch = batches[b];

@@ -24,6 +24,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            Host.World.Touch();
             if (GameObject.ActiveInHierarchy && Awoken) Host.World.RefreshEnabled(this);
         }
     }

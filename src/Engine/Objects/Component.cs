@@ -18,6 +18,22 @@ public abstract class Component : EngineObject
 
     internal bool Awoken { get; set; }
 
+    internal bool IsAttached => _gameObject != null;
+
+    /// <summary>Counts a change of a setting that the world's caches read (see <see cref="World.Version"/>).</summary>
+    internal void Touch()
+    {
+        if (_gameObject != null) _gameObject.Host.World.Touch();
+    }
+
+    /// <summary>Sets a field that the world's caches read, counting the change.</summary>
+    internal void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Touch();
+    }
+
     internal void Attach(GameObject owner) => _gameObject = owner;
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

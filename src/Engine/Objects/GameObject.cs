@@ -76,6 +76,7 @@ public sealed class GameObject : EngineObject
         _activeSelf = active;
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Host.World.OnHierarchyActiveChanged(this, isActive);
+        else Host.World.HierarchyChanged(this);
     }
 
     public bool CompareTag(string tag) => Tag == tag;
@@ -96,6 +97,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         _components.Add(component);
+        Host.World.HierarchyChanged(this);
         Host.World.OnComponentAdded(component);
     }
 

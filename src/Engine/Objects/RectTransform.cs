@@ -13,20 +13,34 @@ public sealed class RectTransform : Transform
     private Vector2 _anchoredPosition;
     private Vector2 _sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Changed(); } }
-    public Vector2 AnchorMax { get => _anchorMax; set { _anchorMax = value; Changed(); } }
-    public Vector2 Pivot { get => _pivot; set { _pivot = value; Changed(); } }
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; Changed(); } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { _sizeDelta = value; Changed(); } }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; Changed(); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; Changed(); } } }
+    public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Changed(); } } }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition != value) { _anchoredPosition = value; Changed(resized: false); } } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; Changed(); } } }
 
     /// <summary>Counts changes so that layout can tell when it must run again.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Queued for the layout phase since its last change.</summary>
+    internal bool LayoutPending { get; set; }
 
     /// <summary>The size of the parent's rectangle, or of the screen at the root.</summary>
     public Vector2 ParentSize => Parent is RectTransform p ? p.Rect.Size : RootSize;
 
     /// <summary>The root rectangle's size: a canvas sets it to its reference resolution.</summary>
-    public Vector2 RootSize { get; set; } = new(1080, 1920);
+    public Vector2 RootSize
+    {
+        get => _rootSize;
+        set
+        {
+            if (_rootSize == value) return;
+            _rootSize = value;
+            Changed();
+        }
+    }
+
+    private Vector2 _rootSize = new(1080, 1920);
 
     /// <summary>The rectangle in local space, relative to the pivot.</summary>
     public Rect Rect
@@ -61,9 +75,8 @@ public sealed class RectTransform : Transform
                 return;
             }
             var current = LocalPosition;
-            _anchoredPosition += new Vector2(value.X - current.X, value.Y - current.Y);
+            AnchoredPosition += new Vector2(value.X - current.X, value.Y - current.Y);
             base.LocalPosition = base.LocalPosition with { Z = value.Z };
-            Changed();
         }
     }
 
@@ -80,6 +93,7 @@ public sealed class RectTransform : Transform
     /// <summary>Fills the parent: anchors at the corners, no offset.</summary>
     public void Stretch()
     {
+        if (_anchorMin == Vector2.Zero && _anchorMax == Vector2.One && _anchoredPosition == Vector2.Zero && _sizeDelta == Vector2.Zero) return;
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         _anchoredPosition = Vector2.Zero;
@@ -100,5 +114,15 @@ public sealed class RectTransform : Transform
 
     protected override void OnParentChanged() => Changed();
 
-    private void Changed() => Version++;
+    private void Changed(bool resized = true)
+    {
+        Version++;
+        if (IsAttached) GameObject.Host.World.RectChanged(this, resized);
+    }
+
+    internal override void ResetCloneState()
+    {
+        base.ResetCloneState();
+        LayoutPending = false;
+    }
 }

@@ -20,20 +20,35 @@ public class Transform : Component
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            GameObject.Host.World.Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            GameObject.Host.World.Touch();
+        }
     }
 
     /// <summary>Rotation about z in degrees.</summary>
     public float LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = value;
+        set
+        {
+            if (_localRotation == value) return;
+            _localRotation = value;
+            GameObject.Host.World.Touch();
+        }
     }
 
     public Matrix4x4 LocalMatrix =>
@@ -54,7 +69,7 @@ public class Transform : Component
     public float Rotation
     {
         get => Parent == null ? _localRotation : _localRotation + Parent.Rotation;
-        set => _localRotation = Parent == null ? value : value - Parent.Rotation;
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
     public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
@@ -71,6 +86,7 @@ public class Transform : Component
             var list = Parent._children;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            GameObject.Host.World.HierarchyChanged(Parent.GameObject);
         }
     }
 
@@ -94,6 +110,7 @@ public class Transform : Component
         var rotation = Rotation;
         var scale = LossyScale;
 
+        var oldParent = Parent;
         if (Parent == null) world.RemoveRoot(GameObject);
         else Parent._children.Remove(this);
         Parent = parent;
@@ -107,6 +124,8 @@ public class Transform : Component
             var parentScale = parent?.LossyScale ?? Vector3.One;
             _localScale = new Vector3(SafeDivide(scale.X, parentScale.X), SafeDivide(scale.Y, parentScale.Y), SafeDivide(scale.Z, parentScale.Z));
         }
+        if (oldParent != null) world.HierarchyChanged(oldParent.GameObject);
+        world.HierarchyChanged(GameObject);
         OnParentChanged();
         var isActive = GameObject.ActiveInHierarchy;
         if (wasActive != isActive) world.OnHierarchyActiveChanged(GameObject, isActive);

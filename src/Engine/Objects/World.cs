@@ -17,11 +17,37 @@ public sealed class World
     private readonly List<Behaviour> _behaviours = new();
     private readonly List<Behaviour> _frameBuffer = new();
     private readonly List<EngineObject> _pendingDestroy = new();
+    // Copies of component and child lists walked while callbacks may change them, kept for reuse
+    // so that showing and hiding objects (rows of a scrolling list) makes no garbage.
+    private readonly Stack<List<Component>> _componentCopies = new();
+    private readonly Stack<List<Transform>> _childCopies = new();
     private int _nextId;
 
     internal World(EngineHost host) => _host = host;
 
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>
+    /// Counts changes to objects, their transforms and their components; what is derived from them
+    /// (the list of screen elements the pointer can hit) stays valid while it is unchanged.
+    /// </summary>
+    public int Version { get; private set; }
+
+    internal IHierarchyListener? Listener { get; set; }
+
+    internal void Touch() => Version++;
+
+    internal void HierarchyChanged(GameObject go)
+    {
+        Version++;
+        Listener?.HierarchyChanged(go);
+    }
+
+    internal void RectChanged(RectTransform rect, bool resized)
+    {
+        Version++;
+        Listener?.RectChanged(rect, resized);
+    }
     /// <summary>Behaviours whose OnEnable has run and whose OnDisable has not, in the order they were enabled.</summary>
     public IReadOnlyList<Behaviour> EnabledBehaviours => _behaviours;
     internal List<Renderer> Renderers { get; } = new();
@@ -33,14 +59,25 @@ public sealed class World
         _roots.Add(go);
     }
 
-    internal void AddRoot(GameObject go) => _roots.Add(go);
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void AddRoot(GameObject go)
+    {
+        _roots.Add(go);
+        Version++;
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        _roots.Remove(go);
+        Version++;
+    }
+
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
 
     internal void SetRootIndex(GameObject go, int index)
     {
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        Version++;
     }
 
     // ---- lifecycle ----
@@ -54,6 +91,7 @@ public sealed class World
     {
         if (active) Activate(go);
         else Deactivate(go);
+        HierarchyChanged(go);
     }
 
     internal void RefreshEnabled(Behaviour behaviour)
@@ -65,25 +103,59 @@ public sealed class World
     private void Activate(GameObject go)
     {
         if (!go.ActiveInHierarchy) return;
-        foreach (var component in go.Components.ToArray()) Wake(component);
-        foreach (var child in go.Transform.Children.ToArray())
+        var components = CopyComponents(go);
+        foreach (var component in components) Wake(component);
+        Return(components);
+        var children = CopyChildren(go);
+        foreach (var child in children)
         {
             if (child.GameObject.ActiveSelf) Activate(child.GameObject);
         }
+        Return(children);
     }
 
     private void Deactivate(GameObject go)
     {
-        foreach (var component in go.Components.ToArray())
+        var components = CopyComponents(go);
+        foreach (var component in components)
         {
             if (component is not Behaviour b) continue;
             _host.Routines.StopAll(b);
             if (b.EnabledCalled) Disable(b);
         }
-        foreach (var child in go.Transform.Children.ToArray())
+        Return(components);
+        var children = CopyChildren(go);
+        foreach (var child in children)
         {
             if (child.GameObject.ActiveSelf) Deactivate(child.GameObject);
         }
+        Return(children);
+    }
+
+    private List<Component> CopyComponents(GameObject go)
+    {
+        var copy = _componentCopies.Count > 0 ? _componentCopies.Pop() : new List<Component>();
+        copy.AddRange(go.Components);
+        return copy;
+    }
+
+    private List<Transform> CopyChildren(GameObject go)
+    {
+        var copy = _childCopies.Count > 0 ? _childCopies.Pop() : new List<Transform>();
+        copy.AddRange(go.Transform.Children);
+        return copy;
+    }
+
+    private void Return(List<Component> copy)
+    {
+        copy.Clear();
+        _componentCopies.Push(copy);
+    }
+
+    private void Return(List<Transform> copy)
+    {
+        copy.Clear();
+        _childCopies.Push(copy);
     }
 
     private void Wake(Component component)
@@ -103,6 +175,7 @@ public sealed class World
         _behaviours.Add(b);
         if (b is Renderer r) Renderers.Add(r);
         if (b is Camera c) Cameras.Add(c);
+        HierarchyChanged(b.GameObject);
         Call(b, static x => x.OnEnable(), nameof(Behaviour.OnEnable));
     }
 
@@ -112,6 +185,7 @@ public sealed class World
         _behaviours.Remove(b);
         if (b is Renderer r) Renderers.Remove(r);
         if (b is Camera c) Cameras.Remove(c);
+        HierarchyChanged(b.GameObject);
         Call(b, static x => x.OnDisable(), nameof(Behaviour.OnDisable));
     }
 
@@ -169,6 +243,7 @@ public sealed class World
         if (go.IsDestroyed) return;
         MarkDestroyed(go);
         _pendingDestroy.Add(go);
+        Version++;
     }
 
     internal void Destroy(Component component)
@@ -177,6 +252,7 @@ public sealed class World
         if (component.IsDestroyed) return;
         component.IsDestroyed = true;
         _pendingDestroy.Add(component);
+        Version++;
     }
 
     private static void MarkDestroyed(GameObject go)
@@ -217,6 +293,8 @@ public sealed class World
         if (parent == null) _roots.Remove(go);
         else parent.DetachChild(go.Transform);
         Unregister(go);
+        if (parent != null) HierarchyChanged(parent.GameObject);
+        else Version++;
     }
 
     private void RunDestroyCallbacks(GameObject go)
@@ -241,6 +319,7 @@ public sealed class World
         if (c.GameObject.Id == 0) return;
         EndComponent(c);
         c.GameObject.RemoveComponentInstance(c);
+        HierarchyChanged(c.GameObject);
     }
 
     private static void Unregister(GameObject go)
@@ -279,6 +358,7 @@ public sealed class World
         copy.Id = ++_nextId;
         if (parent == null) _roots.Add(copy);
         else parent.AddClonedChild(copy.Transform);
+        HierarchyChanged(copy);
         if (copy.ActiveInHierarchy) Activate(copy);
         return copy;
     }

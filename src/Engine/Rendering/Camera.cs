@@ -20,7 +20,9 @@ public sealed class Camera : Behaviour
     public float NearClipPlane { get; set; } = 0.3f;
     public float FarClipPlane { get; set; } = 1000f;
     /// <summary>Draw into this texture instead of the game area.</summary>
-    public RenderTexture? TargetTexture { get; set; }
+    public RenderTexture? TargetTexture { get => _targetTexture; set => Set(ref _targetTexture, value); }
+
+    private RenderTexture? _targetTexture;
 
     /// <summary>Size in pixels of what the camera draws into.</summary>
     public Vector2 PixelSize => TargetTexture is { } t

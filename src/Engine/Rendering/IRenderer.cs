@@ -27,6 +27,12 @@ public interface IRenderer
     void EndFrame();
 
     /// <summary>
+    /// Whether <see cref="Describe"/> keeps what it is told. Drawing code builds descriptions only
+    /// then, so a back end that only draws costs nothing for them.
+    /// </summary>
+    bool KeepsDescriptions => false;
+
+    /// <summary>
     /// Says in words what the draws that follow show (a label's text, a sprite's name). Back ends
     /// that only draw ignore it; the recording renderer keeps it for tests.
     /// </summary>

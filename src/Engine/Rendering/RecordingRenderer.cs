@@ -80,6 +80,8 @@ public sealed class RecordingRenderer : IRenderer
 
     public void EndFrame() => FramesRendered++;
 
+    public bool KeepsDescriptions => true;
+
     public void Describe(in DrawDescription description) => Drawn.Add(description);
 
     private Objects.Rect? CurrentClip => _scissors.Count > 0 ? _scissors.Peek() : null;

@@ -28,7 +28,8 @@ public class SpriteRenderer : Renderer
             if (FlipY) (uv0.Y, uv1.Y) = (uv1.Y, uv0.Y);
             NineSlice.DrawSimple(renderer, sprite.Texture, local, (uv0, uv1), m, Color);
         }
-        renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, sprite.Name, ScreenBounds(local, m)));
+        if (renderer.KeepsDescriptions)
+            renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, sprite.Name, ScreenBounds(local, m)));
     }
 
     private static Objects.Rect ScreenBounds(Objects.Rect local, Matrix4x4 m)

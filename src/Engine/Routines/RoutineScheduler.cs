@@ -46,11 +46,15 @@ public sealed class RoutineScheduler
 
     public void StopAll(Behaviour owner)
     {
+        var any = false;
         foreach (var r in _routines)
         {
-            if (r.Handle.Owner == owner) r.Handle.IsRunning = false;
+            if (r.Handle.Owner != owner) continue;
+            r.Handle.IsRunning = false;
+            any = true;
         }
-        _routines.RemoveAll(r => r.Handle.Owner == owner);
+        // Most objects that hide run no routine: they cost no search.
+        if (any) _routines.RemoveAll(r => r.Handle.Owner == owner);
     }
 
     /// <summary>The routine phase of a frame: resumes every routine whose wait is over.</summary>

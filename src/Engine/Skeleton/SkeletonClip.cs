@@ -19,7 +19,7 @@ public sealed class SkeletonClip
     public void Apply(Skeleton skeleton, float time, bool loop)
     {
         var t = loop ? time % Duration : Math.Min(time, Duration);
-        foreach (var timeline in Timelines) timeline.Apply(skeleton, t);
+        for (var i = 0; i < Timelines.Count; i++) Timelines[i].Apply(skeleton, t);
     }
 
     public override string ToString() => Name;

@@ -12,13 +12,16 @@ internal static class SkeletonDrawing
 
     /// <summary>
     /// <paramref name="skeletonToTarget"/> maps skeleton units to target pixels; colours are the
-    /// tint × skeleton colour × slot colour × attachment colour.
+    /// tint × skeleton colour × slot colour × attachment colour; <paramref name="owner"/> names the
+    /// attachments in descriptions.
     /// </summary>
-    public static void Draw(IRenderer renderer, Skeleton skeleton, Matrix4x4 skeletonToTarget, Color tint, string path)
+    public static void Draw(IRenderer renderer, Skeleton skeleton, Matrix4x4 skeletonToTarget, Color tint, Objects.GameObject owner)
     {
         var baseColor = tint * skeleton.Color;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var s = 0; s < slots.Count; s++)
         {
+            var slot = slots[s];
             if (slot.Attachment is not { Texture: { } texture } attachment) continue;
             var color = baseColor * slot.Color * attachment.Color;
             if (color.A <= 0) continue;
@@ -31,19 +34,26 @@ internal static class SkeletonDrawing
             }
             attachment.WriteGeometry(_positions, _uvs);
             var bone = slot.Bone.WorldTransform;
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
             for (var i = 0; i < count; i++)
             {
                 var inSkeleton = Vector2.Transform(_positions![i], bone);
                 var p = Vector3.Transform(new Vector3(inSkeleton, 0), skeletonToTarget);
-                var onTarget = new Vector2(p.X, p.Y);
-                min = Vector2.Min(min, onTarget);
-                max = Vector2.Max(max, onTarget);
-                _vertices[i] = new Vertex(onTarget, _uvs![i], color);
+                _vertices[i] = new Vertex(new Vector2(p.X, p.Y), _uvs![i], color);
             }
-            renderer.Describe(new DrawDescription(DrawKind.Sprite, path + "/" + slot.Data.Name, attachment.Path ?? attachment.Name, Objects.Rect.FromMinMax(min, max)));
+            if (renderer.KeepsDescriptions) Describe(renderer, slot, attachment, owner.Path, count);
             renderer.DrawMesh(texture, _vertices.AsSpan(0, count), attachment.TriangleIndices);
         }
+    }
+
+    private static void Describe(IRenderer renderer, Slot slot, Attachment attachment, string path, int count)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var i = 0; i < count; i++)
+        {
+            min = Vector2.Min(min, _vertices![i].Position);
+            max = Vector2.Max(max, _vertices[i].Position);
+        }
+        renderer.Describe(new DrawDescription(DrawKind.Sprite, path + "/" + slot.Data.Name, attachment.Path ?? attachment.Name, Objects.Rect.FromMinMax(min, max)));
     }
 }

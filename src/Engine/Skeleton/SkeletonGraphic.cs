@@ -32,6 +32,13 @@ public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
 
     void IAnimated.Animate(Time time) => _skeleton.Animate(time);
 
+    // The skeleton may reach past the rectangle (a scale of its own, animated bones).
+    protected internal override bool TryGetDrawBounds(out Rect bounds)
+    {
+        bounds = default;
+        return false;
+    }
+
     protected internal override void Draw(IRenderer renderer, Matrix4x4 localToTarget, Color color)
     {
         if (Player == null) return;
@@ -42,6 +49,6 @@ public sealed class SkeletonGraphic : Graphic, IAnimated, ISkeletonComponent
             : Scale;
         var offset = rect.Center - (bounds.Center * scale);
         var toTarget = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(offset.X, offset.Y, 0) * localToTarget;
-        SkeletonDrawing.Draw(renderer, Player.Skeleton, toTarget, color, GameObject.Path);
+        SkeletonDrawing.Draw(renderer, Player.Skeleton, toTarget, color, GameObject);
     }
 }

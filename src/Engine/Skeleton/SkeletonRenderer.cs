@@ -29,6 +29,6 @@ public sealed class SkeletonRenderer : Renderer, IAnimated, ISkeletonComponent
     {
         if (Player == null) return;
         var toWorld = Matrix4x4.CreateScale(1f / Player.Data.PixelsPerUnit) * Transform.LocalToWorldMatrix * worldToScreen;
-        SkeletonDrawing.Draw(renderer, Player.Skeleton, toWorld, Color.White, GameObject.Path);
+        SkeletonDrawing.Draw(renderer, Player.Skeleton, toWorld, Color.White, GameObject);
     }
 }

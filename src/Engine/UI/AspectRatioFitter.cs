@@ -6,10 +6,11 @@ namespace Hatchery.Engine.UI;
 public sealed class AspectRatioFitter : Behaviour, ILayoutSelfController
 {
     private float _aspectRatio = 1f;
+    private AspectMode _aspectMode;
 
-    public AspectMode AspectMode { get; set; }
+    public AspectMode AspectMode { get => _aspectMode; set => LayoutRebuilder.SetInput(this, ref _aspectMode, value); }
     /// <summary>Width divided by height.</summary>
-    public float AspectRatio { get => _aspectRatio; set => _aspectRatio = Math.Clamp(value, 0.001f, 1000f); }
+    public float AspectRatio { get => _aspectRatio; set => LayoutRebuilder.SetInput(this, ref _aspectRatio, Math.Clamp(value, 0.001f, 1000f)); }
 
     public void SetLayoutHorizontal() => Apply();
     public void SetLayoutVertical() => Apply();

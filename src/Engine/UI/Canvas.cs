@@ -11,15 +11,22 @@ namespace Hatchery.Engine.UI;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public CanvasRenderMode RenderMode { get; set; }
-    public Camera? WorldCamera { get; set; }
-    public string SortingLayerName { get; set; } = SortingLayers.Default;
-    public int SortingOrder { get; set; }
+    private CanvasRenderMode _renderMode;
+    private Camera? _worldCamera;
+    private string _sortingLayerName = SortingLayers.Default;
+    private int _sortingOrder;
+    private bool _overrideSorting;
+    private float _scaleFactor = 1f;
+
+    public CanvasRenderMode RenderMode { get => _renderMode; set => Set(ref _renderMode, value); }
+    public Camera? WorldCamera { get => _worldCamera; set => Set(ref _worldCamera, value); }
+    public string SortingLayerName { get => _sortingLayerName; set => Set(ref _sortingLayerName, value); }
+    public int SortingOrder { get => _sortingOrder; set => Set(ref _sortingOrder, value); }
     /// <summary>A nested canvas with its own sorting layer and order instead of its parent's.</summary>
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting { get => _overrideSorting; set => Set(ref _overrideSorting, value); }
 
     /// <summary>Reference units to target pixels, set from the <see cref="CanvasScaler"/> each frame.</summary>
-    public float ScaleFactor { get; internal set; } = 1f;
+    public float ScaleFactor { get => _scaleFactor; internal set => Set(ref _scaleFactor, value); }
 
     internal int Sequence { get; set; }
 

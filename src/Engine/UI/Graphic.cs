@@ -22,4 +22,14 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Whether a point in the element's local space lies on it.</summary>
     protected internal virtual bool Contains(Vector2 local) => RectTransform.Rect.Contains(local);
+
+    /// <summary>
+    /// A local rectangle that holds everything the element draws and every point it
+    /// <see cref="Contains"/>; false when it cannot tell, and the element is never left out for lying outside its mask.
+    /// </summary>
+    protected internal virtual bool TryGetDrawBounds(out Rect bounds)
+    {
+        bounds = RectTransform.Rect;
+        return true;
+    }
 }

@@ -5,13 +5,19 @@ namespace Hatchery.Engine.UI;
 /// <summary>Lines children up along one axis with spacing; optionally sizes and stretches them.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float _spacing;
+    private bool _childControlWidth = true;
+    private bool _childControlHeight = true;
+    private bool _childForceExpandWidth = true;
+    private bool _childForceExpandHeight = true;
+
+    public float Spacing { get => _spacing; set => LayoutRebuilder.SetInput(this, ref _spacing, value); }
     /// <summary>Sets children's widths from their layout sizes (else their own widths stay).</summary>
-    public bool ChildControlWidth { get; set; } = true;
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlWidth { get => _childControlWidth; set => LayoutRebuilder.SetInput(this, ref _childControlWidth, value); }
+    public bool ChildControlHeight { get => _childControlHeight; set => LayoutRebuilder.SetInput(this, ref _childControlHeight, value); }
     /// <summary>Children share spare width as if each were at least 1 flexible.</summary>
-    public bool ChildForceExpandWidth { get; set; } = true;
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandWidth { get => _childForceExpandWidth; set => LayoutRebuilder.SetInput(this, ref _childForceExpandWidth, value); }
+    public bool ChildForceExpandHeight { get => _childForceExpandHeight; set => LayoutRebuilder.SetInput(this, ref _childForceExpandHeight, value); }
 
     protected abstract bool IsVertical { get; }
 

@@ -10,8 +10,10 @@ public sealed class Image : Graphic, ILayoutElement
     private float _fillAmount = 1f;
     private Vertex[] _fan = [];
     private int[] _fanIndices = [];
+    private Sprite? _sprite;
+    private float _pixelsPerUnitMultiplier = 1f;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => _sprite; set => LayoutRebuilder.SetInput(this, ref _sprite, value); }
     public ImageType Type { get; set; }
     public FillMethod FillMethod { get; set; }
     /// <summary>0 fills from the left or bottom, 1 from the right or top (horizontal and vertical fills).</summary>
@@ -21,7 +23,7 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Keeps the sprite's aspect inside the rectangle (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
     /// <summary>Sprite pixels per reference unit; larger makes sliced borders thinner.</summary>
-    public float PixelsPerUnitMultiplier { get; set; } = 1f;
+    public float PixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set => LayoutRebuilder.SetInput(this, ref _pixelsPerUnitMultiplier, value); }
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
@@ -34,7 +36,7 @@ public sealed class Image : Graphic, ILayoutElement
     {
         var rect = RectTransform.Rect;
         if (color.A <= 0 || rect.Width <= 0 || rect.Height <= 0) return;
-        if (Sprite is { } sprite)
+        if (Sprite is { } sprite && renderer.KeepsDescriptions)
             renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, sprite.Name, UiGeometry.TargetBounds(rect, localToTarget)));
         var texture = Sprite?.Texture;
         var uv = Sprite?.Uv ?? (Vector2.Zero, Vector2.One);

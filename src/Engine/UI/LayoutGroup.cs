@@ -7,9 +7,11 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
 {
     private Vector2 _min, _preferred, _flexible;
     private List<RectTransform> _children = new();
+    private RectOffset _padding;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
-    public RectOffset Padding { get; set; }
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding { get => _padding; set => LayoutRebuilder.SetInput(this, ref _padding, value); }
+    public TextAnchor ChildAlignment { get => _childAlignment; set => LayoutRebuilder.SetInput(this, ref _childAlignment, value); }
 
     protected IReadOnlyList<RectTransform> RectChildren => _children;
 

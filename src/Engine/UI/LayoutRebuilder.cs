@@ -12,7 +12,27 @@ public static class LayoutRebuilder
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
         if (!root.GameObject.ActiveInHierarchy) return;
-        Rebuild(root);
+        root.GameObject.Host.Ui.Layout.RebuildNow(root);
+    }
+
+    /// <summary>
+    /// Queues the element for the layout phase. The engine's own elements and layout components
+    /// call it when a setting that layout reads changes; a custom layout element calls it likewise.
+    /// </summary>
+    public static void MarkLayoutForRebuild(RectTransform rect) => rect.GameObject.Host.Ui.Layout.Mark(rect);
+
+    /// <summary>Sets a setting that layout reads, queuing the component's element when it changes.</summary>
+    internal static void SetInput<T>(Component owner, ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkLayoutForRebuild(owner);
+    }
+
+    /// <summary>Queues the component's element, if it is one and on an object yet.</summary>
+    internal static void MarkLayoutForRebuild(Component component)
+    {
+        if (component.IsAttached && component.GameObject.RectTransform is { } rect) MarkLayoutForRebuild(rect);
     }
 
     internal static void Rebuild(RectTransform root)

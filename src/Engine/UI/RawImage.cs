@@ -14,7 +14,7 @@ public sealed class RawImage : Graphic
     {
         var rect = RectTransform.Rect;
         if (color.A <= 0) return;
-        if (Texture is { } t)
+        if (Texture is { } t && renderer.KeepsDescriptions)
             renderer.Describe(new DrawDescription(DrawKind.Sprite, GameObject.Path, t.Name, UiGeometry.TargetBounds(rect, localToTarget)));
         NineSlice.DrawSimple(renderer, Texture, rect, (UvRect.Min, UvRect.Max), localToTarget, color);
     }

@@ -16,24 +16,52 @@ public sealed class Text : Graphic, ILayoutElement
     private LayoutKey _layoutKey;
     private float _currentSize;
     private bool _richText = true;
+    private string _font = FontLibrary.DefaultFamily;
+    private float _fontSize = 36;
+    private bool _bold;
+    private bool _wordWrap = true;
+    private bool _autoSize;
+    private float _fontSizeMax = 72;
+    private float _lineSpacing;
+    private FontLibrary _fonts = FontLibrary.Default;
 
-    public string Value { get => _text; set { if (_text != (value ?? "")) { _text = value ?? ""; _spans = null; } } }
-    public string Font { get; set; } = FontLibrary.DefaultFamily;
-    public float FontSize { get; set; } = 36;
-    public bool Bold { get; set; }
-    public bool RichText { get => _richText; set { _richText = value; _spans = null; } }
+    public string Value
+    {
+        get => _text;
+        set
+        {
+            if (_text == (value ?? "")) return;
+            _text = value ?? "";
+            _spans = null;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
+    public string Font { get => _font; set => LayoutRebuilder.SetInput(this, ref _font, value); }
+    public float FontSize { get => _fontSize; set => LayoutRebuilder.SetInput(this, ref _fontSize, value); }
+    public bool Bold { get => _bold; set => LayoutRebuilder.SetInput(this, ref _bold, value); }
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value) return;
+            _richText = value;
+            _spans = null;
+            LayoutRebuilder.MarkLayoutForRebuild(this);
+        }
+    }
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
-    public bool WordWrap { get; set; } = true;
+    public bool WordWrap { get => _wordWrap; set => LayoutRebuilder.SetInput(this, ref _wordWrap, value); }
     /// <summary>Shrinks the size until the text fits its rectangle, from <see cref="FontSizeMax"/> down to <see cref="FontSizeMin"/>.</summary>
-    public bool AutoSize { get; set; }
+    public bool AutoSize { get => _autoSize; set => LayoutRebuilder.SetInput(this, ref _autoSize, value); }
     public float FontSizeMin { get; set; } = 10;
-    public float FontSizeMax { get; set; } = 72;
+    public float FontSizeMax { get => _fontSizeMax; set => LayoutRebuilder.SetInput(this, ref _fontSizeMax, value); }
     /// <summary>Hundredths of the font size added between lines.</summary>
-    public float LineSpacing { get; set; }
+    public float LineSpacing { get => _lineSpacing; set => LayoutRebuilder.SetInput(this, ref _lineSpacing, value); }
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
     /// <summary>The fonts to measure with; the shipped fonts unless set.</summary>
-    public FontLibrary Fonts { get; set; } = FontLibrary.Default;
+    public FontLibrary Fonts { get => _fonts; set => LayoutRebuilder.SetInput(this, ref _fonts, value); }
 
     /// <summary>The size the label is drawn at (auto-size may have shrunk it).</summary>
     public float CurrentFontSize
@@ -135,12 +163,16 @@ public sealed class Text : Graphic, ILayoutElement
         var top = rect.YMax - (rect.Height - layout.Height) * v;
         var blockLeft = float.MaxValue;
         var lineTop = top;
-        foreach (var line in layout.Lines)
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
+            var line = lines[l];
             var left = rect.XMin + (rect.Width - line.Width) * h;
             blockLeft = MathF.Min(blockLeft, left);
-            foreach (var run in line.Runs)
+            var runs = line.Runs;
+            for (var r = 0; r < runs.Count; r++)
             {
+                var run = runs[r];
                 var position = NineSlice.Project(left + run.X, lineTop - run.Y, localToTarget);
                 var runColor = run.Color is { } c ? c with { A = c.A * color.A } : color;
                 renderer.DrawText(new TextRun(run.Text, Font, run.Size * scale, position, runColor, run.Bold,
@@ -148,8 +180,27 @@ public sealed class Text : Graphic, ILayoutElement
             }
             lineTop -= line.Height;
         }
+        if (!renderer.KeepsDescriptions) return;
         var bounds = new Rect(blockLeft, top - layout.Height, layout.Width, layout.Height);
         renderer.Describe(new DrawDescription(DrawKind.Text, GameObject.Path, PlainText, UiGeometry.TargetBounds(bounds, localToTarget)));
+    }
+
+    // Lines may run past the rectangle (no wrapping, too long to fit); glyphs and outlines reach a little past their boxes.
+    protected internal override bool TryGetDrawBounds(out Rect bounds)
+    {
+        var rect = RectTransform.Rect;
+        bounds = rect;
+        if (_text.Length == 0) return true;
+        var layout = EnsureLayout(rect.Size);
+        var v = (int)Alignment / 3 * 0.5f;
+        var h = (int)Alignment % 3 * 0.5f;
+        var top = rect.YMax - (rect.Height - layout.Height) * v;
+        var left = rect.XMin + (rect.Width - layout.Width) * h;
+        var margin = OutlineWidth + _currentSize * 0.5f;
+        var min = Vector2.Min(rect.Min, new Vector2(left, top - layout.Height) - new Vector2(margin));
+        var max = Vector2.Max(rect.Max, new Vector2(left + layout.Width, top) + new Vector2(margin));
+        bounds = Rect.FromMinMax(min, max);
+        return true;
     }
 
     // Layout: preferred width is the unwrapped width, preferred height the height at the current width.

@@ -18,8 +18,9 @@ public sealed class UiRenderPass : IRenderPass
     {
         var batches = _ui.Collect();
         RenderTexture? target = null;
-        foreach (var batch in batches)
+        for (var b = 0; b < batches.Count; b++)
         {
+            var batch = batches[b];
             if (batch.Target != target)
             {
                 target = batch.Target;

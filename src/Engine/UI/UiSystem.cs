@@ -5,10 +5,12 @@ using Hatchery.Engine.Rendering;
 namespace Hatchery.Engine.UI;
 
 /// <summary>
-/// The canvases of one host: lays them out in the layout phase and lists their graphics in draw
-/// order (sorting layer, sort order, then hierarchy), for drawing and for pointer hit tests.
+/// The canvases of one host: lays out what changed in the layout phase and lists their graphics
+/// in draw order (sorting layer, sort order, then hierarchy). The list made for drawing a frame
+/// serves the pointer's hit tests of the next one, unless something moved in between; graphics
+/// clipped out of their mask are left out of it.
 /// </summary>
-public sealed class UiSystem : IFrameSystem
+public sealed class UiSystem : IFrameSystem, IHierarchyListener
 {
     private static readonly Comparison<CanvasBatch> BatchOrder = (a, b) =>
         a.LayerRank != b.LayerRank ? a.LayerRank.CompareTo(b.LayerRank)
@@ -20,11 +22,15 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> _roots = new();
     private readonly List<CanvasBatch> _batches = new();
     private readonly List<CanvasBatch> _pool = new();
+    private readonly LayoutQueue _layout = new();
     private int _sequence;
+    private int _collectedVersion = -1;
+    private int _collectedLayers;
 
     internal UiSystem(EngineHost host)
     {
         _host = host;
+        host.World.Listener = this;
         host.AddSystem(FramePhase.Layout, this);
         host.AddRenderPass(new UiRenderPass(this));
     }
@@ -42,16 +48,31 @@ public sealed class UiSystem : IFrameSystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
-    /// <summary>Layout phase: fits root canvases to their targets and lays out their trees.</summary>
+    /// <summary>Elements waiting for the layout phase.</summary>
+    internal LayoutQueue Layout => _layout;
+
+    /// <summary>Layout phase: fits root canvases to their targets and lays out the subtrees that changed.</summary>
     public void Run(EngineHost host)
     {
         FindRoots();
-        foreach (var canvas in _roots)
-        {
-            canvas.Fit();
-            LayoutRebuilder.Rebuild(canvas.RectTransform);
-        }
+        foreach (var canvas in _roots) canvas.Fit();
+        _layout.Run();
     }
+
+    void IHierarchyListener.HierarchyChanged(GameObject go)
+    {
+        if (go.RectTransform is { } rect) _layout.Mark(rect);
+    }
+
+    void IHierarchyListener.RectChanged(RectTransform rect, bool resized)
+    {
+        if (resized) _layout.Mark(rect);
+        else _layout.Moved(rect);
+    }
+
+    /// <summary>The graphics in draw order as the pointer finds them: the last list while nothing has changed since, else a new one.</summary>
+    internal IReadOnlyList<CanvasBatch> Current() =>
+        _collectedVersion == _host.World.Version && _collectedLayers == _host.SortingLayers.Names.Count ? _batches : Collect();
 
     /// <summary>Lists every visible graphic in draw order.</summary>
     public IReadOnlyList<CanvasBatch> Collect()
@@ -71,8 +92,14 @@ public sealed class UiSystem : IFrameSystem
             Visit(canvas.RectTransform, batch, state, layers, isBatchRoot: true);
         }
         _batches.Sort(BatchOrder);
+        _collectedVersion = _host.World.Version;
+        _collectedLayers = layers.Names.Count;
         return _batches;
     }
+
+    /// <summary>Whether the graphic lies wholly outside its clip, so it can neither be seen nor hit.</summary>
+    private static bool IsClippedOut(Graphic g, Matrix4x4 toTarget, Rect? clip) =>
+        clip is { } c && g.TryGetDrawBounds(out var local) && !UiGeometry.TargetBounds(local, toTarget).Overlaps(c);
 
     private void FindRoots()
     {
@@ -131,8 +158,8 @@ public sealed class UiSystem : IFrameSystem
         }
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } g)
-                batch.Entries.Add(new UiEntry(g, toTarget, state.Alpha, state.Clip, state.Blocks, mask is null || mask.ShowMaskGraphic));
+            if (components[i] is not Graphic { Enabled: true, IsDestroyed: false } g || IsClippedOut(g, toTarget, state.Clip)) continue;
+            batch.Entries.Add(new UiEntry(g, toTarget, state.Alpha, state.Clip, state.Blocks, mask is null || mask.ShowMaskGraphic));
         }
         if (mask != null && node is RectTransform maskRect)
         {

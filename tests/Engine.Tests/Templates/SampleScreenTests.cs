@@ -35,9 +35,11 @@ public class SampleScreenTests
         Assert.Contains("슬라임 #2", texts);
         Assert.Equal(["확인", "Cancel", "Later"], texts.TakeLast(3));
         var rowDraws = host.Rendered.Meshes.Where(m => m.Texture?.Name == "UI/Frames/row_beige.png").ToList();
-        Assert.Equal(30, rowDraws.Count);
         var viewport = UiGeometry.ScreenRect(screen.Transform.Find("Frame/List/Viewport")!.GameObject.RectTransform!);
+        // The rows that meet the 1000-high viewport (the ninth only in part); those below it are not drawn.
+        Assert.Equal(9, rowDraws.Count);
         Assert.All(rowDraws, d => Assert.Equal(viewport, d.Clip));
+        Assert.All(rowDraws, d => Assert.True(d.Bounds.Overlaps(viewport), $"{d.Bounds} is outside the viewport {viewport}"));
         var title = host.Rendered.TextDraws.First(t => t.Run.Text.StartsWith("Hatchery")).Run;
         Assert.Equal(4, title.OutlineWidth);
         Assert.True(title.Bold);
