@@ -1,6 +1,7 @@
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Auth;
@@ -21,16 +22,16 @@ public static class AuthApi
         auth.MapPost("/google-game/link/", GoogleLink);
     }
 
-    private static Envelope GuestRegister(Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
+    private static Envelope GuestRegister(GuestRegisterRequest body, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
     {
         var reply = db.Run(s => SignedIn(s, tokens, AccountStore.Create(s, AuthType.Guest, clock.NowMillis()), true, clock));
         logs.CreateLogger(typeof(AuthApi)).LogInformation("[Server] guest account {User} registered", reply.User.Id);
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope GuestLogin(RequestBody body, Database db, TokenService tokens, TimeProvider clock)
+    private static Envelope GuestLogin(GuestLoginRequest body, Database db, TokenService tokens, TimeProvider clock)
     {
-        var uuid = body.Text("uuid");
+        var uuid = body.Uuid;
         var reply = db.Run(s =>
         {
             var account = AccountStore.FindLiveByUuid(s, uuid);
@@ -41,10 +42,9 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope EmailRegister(RequestBody body, Database db, TokenService tokens, TimeProvider clock)
+    private static Envelope EmailRegister(EmailRequest body, Database db, TokenService tokens, TimeProvider clock)
     {
-        var email = body.Text("email");
-        var password = body.Text("password");
+        var (email, password) = (body.Email, body.Password);
         if (!EmailRules.IsValidEmail(email))
             throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.EmailMalformed, "malformed e-mail");
         if (!EmailRules.IsValidPassword(password))
@@ -61,10 +61,9 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope EmailLogin(RequestBody body, Database db, TokenService tokens, SignInThrottle throttle, TimeProvider clock)
+    private static Envelope EmailLogin(EmailRequest body, Database db, TokenService tokens, SignInThrottle throttle, TimeProvider clock)
     {
-        var email = body.Text("email");
-        var password = body.Text("password");
+        var (email, password) = (body.Email, body.Password);
         if (!EmailRules.IsValidEmail(email))
             throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.EmailMalformed, "malformed e-mail");
         var normalized = EmailRules.Normalize(email);
@@ -82,10 +81,9 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope GoogleLogin(RequestBody body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
+    private static Envelope GoogleLogin(GoogleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
     {
-        var code = body.Text("code");
-        var playerId = body.Text("player_id");
+        var (code, playerId) = (body.Code, body.PlayerId);
         var reply = db.Run(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
@@ -94,9 +92,9 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope AppleLogin(RequestBody body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
+    private static Envelope AppleLogin(AppleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
     {
-        var identityToken = body.Text("access_token");
+        var identityToken = body.AccessToken;
         var reply = db.Run(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Apple, identityToken);
@@ -106,10 +104,9 @@ public static class AuthApi
     }
 
     /// <summary>Links the signed-in guest to a platform account that no other game account holds yet.</summary>
-    private static Envelope GoogleLink(Caller caller, RequestBody body, Database db, ProviderCodes codes)
+    private static Envelope GoogleLink(Caller caller, GoogleSignInRequest body, Database db, ProviderCodes codes)
     {
-        var code = body.Text("code");
-        var playerId = body.Text("player_id");
+        var (code, playerId) = (body.Code, body.PlayerId);
         var user = db.Run(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
@@ -123,9 +120,9 @@ public static class AuthApi
         return Envelope.Ok(user, user);
     }
 
-    private static Envelope Refresh(RequestBody body, Database db, TokenService tokens)
+    private static Envelope Refresh(RefreshRequest body, Database db, TokenService tokens)
     {
-        var refresh = body.Text("refresh");
+        var refresh = body.Refresh;
         if (refresh.Length == 0)
             throw ApiError.SessionExpired();
         var token = db.Run(s => tokens.Refresh(s, refresh));

@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Serialization;
+using System.Text;
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Auth;
@@ -21,7 +22,7 @@ public static class ProviderApi
         provider.MapPost("/apple/token/", AppleToken);
     }
 
-    private static IResult GoogleCode(RequestBody body, Database db, ProviderCodes codes)
+    private static IResult GoogleCode(ProviderCodeRequest body, Database db, ProviderCodes codes)
     {
         var account = AccountName(body);
         var playerId = Subject("g", account);
@@ -29,24 +30,24 @@ public static class ProviderApi
         return Results.Json(new GoogleCodeReply(code, playerId), Json.Options);
     }
 
-    private static IResult AppleToken(RequestBody body, Database db, ProviderCodes codes)
+    private static IResult AppleToken(ProviderCodeRequest body, Database db, ProviderCodes codes)
     {
         var account = AccountName(body);
         var token = db.Run(s => codes.Issue(s, Providers.Apple, Subject("a", account), Email(body)));
         return Results.Json(new AppleTokenReply(token), Json.Options);
     }
 
-    private static string AccountName(RequestBody body)
+    private static string AccountName(ProviderCodeRequest body)
     {
-        var account = body.Text("account").Trim();
+        var account = body.Account.Trim();
         if (account.Length is 0 or > 64 || account.Any(char.IsControl))
             throw ApiError.BadRequest("account name must have 1 to 64 printable characters");
         return account;
     }
 
-    private static string Email(RequestBody body)
+    private static string Email(ProviderCodeRequest body)
     {
-        var email = body.OptionalText("email") ?? "";
+        var email = body.Email;
         if (email.Length > 0 && !EmailRules.IsValidEmail(email))
             throw ApiError.BadRequest("malformed e-mail");
         return EmailRules.Normalize(email);

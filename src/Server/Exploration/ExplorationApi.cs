@@ -5,6 +5,7 @@ using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
 using Hatchery.Server.Static;
@@ -35,11 +36,10 @@ public static class ExplorationApi
         return Envelope.Ok(view, null);
     }
 
-    private static Envelope Start(Caller caller, RequestBody body, Database db, StaticTables tables, ManaRule mana,
+    private static Envelope Start(Caller caller, ExplorationStartRequest body, Database db, StaticTables tables, ManaRule mana,
         GameDay day, TimeProvider clock)
     {
-        var ids = body.IntList("slime_ids");
-        var regionId = body.Int("region_id");
+        var (ids, regionId) = (body.SlimeIds, body.RegionId);
         var now = clock.NowMillis();
         var today = day.Today();
         var region = tables.ExplorationRegion.FirstOrDefault(r => r.Id == regionId) ?? throw ApiError.BadRequest($"no region {regionId}");
@@ -77,9 +77,9 @@ public static class ExplorationApi
     }
 
     /// <summary>15 minutes off, three times per exploration, 180 seconds apart unless a ticket replaces the ad.</summary>
-    private static Envelope Shorten(Caller caller, RequestBody body, Database db, GameDay day, TimeProvider clock)
+    private static Envelope Shorten(Caller caller, TicketRequest body, Database db, GameDay day, TimeProvider clock)
     {
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var useTicket = body.UseAdBlockTicket;
         var now = clock.NowMillis();
         var today = day.Today();
         var (view, user) = db.Run(s =>
@@ -99,9 +99,9 @@ public static class ExplorationApi
     }
 
     /// <summary>Free once over; early for one ruby per started minute left (the client's no-money code is E000000008 here).</summary>
-    private static Envelope End(Caller caller, RequestBody body, Database db, ExplorationRewards bands, GameDay day, TimeProvider clock)
+    private static Envelope End(Caller caller, RemainTimeRequest body, Database db, ExplorationRewards bands, GameDay day, TimeProvider clock)
     {
-        var clientRemaining = body.Int("remain_time");
+        var clientRemaining = body.RemainTime;
         var now = clock.NowMillis();
         var today = day.Today();
         var (view, user) = db.Run(s =>

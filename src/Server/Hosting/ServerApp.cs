@@ -21,7 +21,8 @@ namespace Hatchery.Server.Hosting;
 /// <summary>Builds the web application: its services, the envelope pipeline and every endpoint group.</summary>
 internal static class ServerApp
 {
-    private const long MaxRequestBytes = 64 * 1024;
+    /// <summary>Far above any game request: bodies up to it are read to the end and refused with an envelope, larger ones cut off.</summary>
+    private const long MaxRequestBytes = 4 * 1024 * 1024;
 
     public static WebApplication Build(ServerOptions options)
     {

@@ -2,6 +2,7 @@ using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
@@ -65,10 +66,9 @@ public static class ItemApi
     }
 
     /// <summary>Grants a reward once more (not its experience); an ad or a ticket pays for it.</summary>
-    private static Envelope Double(Caller caller, RequestBody body, Database db, RewardGranter rewards, TimeProvider clock)
+    private static Envelope Double(Caller caller, DoubleRewardRequest body, Database db, RewardGranter rewards, TimeProvider clock)
     {
-        var uuid = body.Text("double_reward_uuid");
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var (uuid, useTicket) = (body.DoubleRewardUuid, body.UseAdBlockTicket);
         var user = db.Run(s =>
         {
             var granted = DoubleRewards.Use(s, caller.UserId, uuid, clock.NowMillis());

@@ -3,6 +3,7 @@ using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Management;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
@@ -27,9 +28,9 @@ public static class PostboxApi
     private static Envelope List(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
         Envelope.Ok(db.Read(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
 
-    private static Envelope ReceiveOne(int id, Caller caller, RequestBody body, Database db, Mailbox mailbox, TimeProvider clock)
+    private static Envelope ReceiveOne(int id, Caller caller, MailRequest body, Database db, Mailbox mailbox, TimeProvider clock)
     {
-        if (body.Int("id") != id)
+        if (body.Id != id)
             throw ApiError.BadRequest("the body id must be the path id");
         return Receive(caller, db, (s, now) => [mailbox.WaitingOne(s, caller.UserId, id, now)], mailbox, clock);
     }
@@ -50,9 +51,9 @@ public static class PostboxApi
     }
 
     /// <summary>Once a day: shillings and rubies straight into the wallet.</summary>
-    private static Envelope AdReward(Caller caller, RequestBody body, Database db, RewardGranter rewards, GameDay day)
+    private static Envelope AdReward(Caller caller, TicketRequest body, Database db, RewardGranter rewards, GameDay day)
     {
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var useTicket = body.UseAdBlockTicket;
         var today = day.Today();
         var (granted, user) = db.Run(s =>
         {

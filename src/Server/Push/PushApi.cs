@@ -1,5 +1,6 @@
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Push;
@@ -20,10 +21,9 @@ public static class PushApi
         push.MapPost("/remove", Remove);
     }
 
-    private static IResult Register(HttpContext context, RequestBody body, Database db, TokenService tokens, TimeProvider clock)
+    private static IResult Register(HttpContext context, PushRegisterRequest body, Database db, TokenService tokens, TimeProvider clock)
     {
-        var userId = UserId(body);
-        var token = body.Text("token");
+        var (userId, token) = (body.UserId, body.Token);
         if (token.Length is 0 or > MaxTokenLength)
             throw ApiError.BadRequest("token must have 1 to 4096 characters");
         var bearer = Caller.BearerToken(context);
@@ -39,9 +39,9 @@ public static class PushApi
         return Empty();
     }
 
-    private static IResult Remove(HttpContext context, RequestBody body, Database db, TokenService tokens)
+    private static IResult Remove(HttpContext context, PushRemoveRequest body, Database db, TokenService tokens)
     {
-        var userId = UserId(body);
+        var userId = body.UserId;
         var bearer = Caller.BearerToken(context);
         db.Run(s =>
         {
@@ -52,11 +52,6 @@ public static class PushApi
         });
         return Empty();
     }
-
-    private static long UserId(RequestBody body) =>
-        long.TryParse(body.Text("user_id"), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id)
-            ? id
-            : throw ApiError.BadRequest("user_id is not an id");
 
     private static IResult Empty() => Results.Content("{}", "application/json");
 }

@@ -5,6 +5,7 @@ using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
 using Hatchery.Server.Storage;
@@ -63,10 +64,10 @@ public static class PvpApi
     }
 
     /// <summary>"0" asks for the free refresh, due three hours after the last; any other value pays for the server's time left.</summary>
-    private static Envelope Refresh(Caller caller, RequestBody body, Database db, TournamentService tournament,
+    private static Envelope Refresh(Caller caller, RemainTimeRequest body, Database db, TournamentService tournament,
         TournamentSeasons seasons, GameDay day, TimeProvider clock)
     {
-        var clientRemaining = body.Int("remain_time");
+        var clientRemaining = body.RemainTime;
         var now = clock.NowMillis();
         var (reply, user) = db.Run(s =>
         {
@@ -88,11 +89,10 @@ public static class PvpApi
         return Envelope.Ok(reply, user);
     }
 
-    private static Envelope Start(Caller caller, RequestBody body, Database db, TournamentService tournament, GrowthStages stages,
+    private static Envelope Start(Caller caller, BattleStartRequest body, Database db, TournamentService tournament, GrowthStages stages,
         GameDay day, TimeProvider clock)
     {
-        var ids = body.IntList("slime_ids");
-        var opponentId = body.Int("opposing_team_id");
+        var (ids, opponentId) = (body.SlimeIds, body.OpposingTeamId);
         var now = clock.NowMillis();
         var today = day.Today();
         if (ids.Count != TournamentService.TeamSize)
@@ -135,10 +135,10 @@ public static class PvpApi
     /// One result per started battle. Win +20, draw +5, lose −10 rating (not below 0). The day's first finish pays
     /// three times its rewards and cannot then be doubled.
     /// </summary>
-    private static Envelope Finish(Caller caller, RequestBody body, Database db, TournamentService tournament, ManaRule mana,
+    private static Envelope Finish(Caller caller, BattleFinishRequest body, Database db, TournamentService tournament, ManaRule mana,
         RewardGranter rewards, GameDay day, TimeProvider clock)
     {
-        var result = body.Int("result_type");
+        var result = body.ResultType;
         var now = clock.NowMillis();
         var today = day.Today();
         var (reply, user) = db.Run(s =>

@@ -4,6 +4,7 @@ using Hatchery.Server.Auth;
 using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Quests;
@@ -55,9 +56,9 @@ public static class QuestApi
         return Envelope.Ok(flags, null);
     }
 
-    private static Envelope ClaimDaily(int id, Caller caller, RequestBody body, Database db, QuestBook book, GameDay day, TimeProvider clock)
+    private static Envelope ClaimDaily(int id, Caller caller, DailyQuestRequest body, Database db, QuestBook book, GameDay day, TimeProvider clock)
     {
-        if (body.Int("daily_quest_id") != id)
+        if (body.DailyQuestId != id)
             throw ApiError.BadRequest("the body id must be the path id");
         return Claim(caller, db, book, day, clock, (s, today) =>
         {
@@ -104,9 +105,9 @@ public static class QuestApi
         return Envelope.Ok(reply, user);
     }
 
-    private static Envelope ClaimAchievement(int id, Caller caller, RequestBody body, Database db, QuestBook book, GameDay day, TimeProvider clock)
+    private static Envelope ClaimAchievement(int id, Caller caller, AchievementRequest body, Database db, QuestBook book, GameDay day, TimeProvider clock)
     {
-        if (body.Int("acheivement_goal_id") != id)
+        if (body.AchievementGoalId != id)
             throw ApiError.BadRequest("the body id must be the path id");
         return ClaimSteps(caller, db, book, day, clock, views =>
         {

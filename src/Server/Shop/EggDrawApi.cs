@@ -5,6 +5,7 @@ using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
 using Hatchery.Server.Static;
@@ -25,10 +26,10 @@ public static class EggDrawApi
         shop.MapPost("/eggpicking/", Draw);
     }
 
-    private static Envelope Draw(Caller caller, RequestBody body, Database db, SlimeBreeder breeder, GrowthStages stages,
+    private static Envelope Draw(Caller caller, EggDrawRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
         CollectionBook book, SeasonDraw season, StaticTables tables, GameRandom random, GameDay day, TimeProvider clock)
     {
-        var type = body.Int("picking_type");
+        var type = body.PickingType;
         if (type is not (Normal or Premium or Season))
             throw ApiError.BadRequest("picking_type is 100, 200 or 300");
         var now = clock.NowMillis();

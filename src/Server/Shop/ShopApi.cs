@@ -4,6 +4,7 @@ using Hatchery.Server.Auth;
 using Hatchery.Server.Management;
 using Hatchery.Server.Postbox;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
@@ -29,7 +30,7 @@ public static class ShopApi
         {
             shop.MapPost($"/{kind}/{{id:int}}/validation/", (int id, Caller caller, Database db, PurchaseService purchases) =>
                 Validate(kind, id, caller, db, purchases));
-            shop.MapPost($"/{kind}/{{id:int}}/", (int id, Caller caller, RequestBody body, Database db, PurchaseService purchases, TimeProvider clock) =>
+            shop.MapPost($"/{kind}/{{id:int}}/", (int id, Caller caller, PurchaseReportRequest body, Database db, PurchaseService purchases, TimeProvider clock) =>
                 Report(kind, id, caller, body, db, purchases, clock));
         }
         shop.MapPost("/reward-mail/ad/", AdReward);
@@ -85,10 +86,10 @@ public static class ShopApi
         return Envelope.Ok();
     }
 
-    private static Envelope Report(string kind, int id, Caller caller, RequestBody body, Database db, PurchaseService purchases, TimeProvider clock)
+    private static Envelope Report(string kind, int id, Caller caller, PurchaseReportRequest body, Database db, PurchaseService purchases, TimeProvider clock)
     {
         var product = purchases.Find(kind, id);
-        var transactionId = body.OptionalText("transaction_id");
+        var transactionId = body.TransactionId;
         var user = db.Run(s =>
         {
             purchases.Deliver(s, caller.UserId, product, transactionId, RefusalCode(kind), clock.NowMillis());
@@ -100,9 +101,9 @@ public static class ShopApi
     private static string RefusalCode(string kind) => kind == Product.ItemKind ? MessageCodes.ItemPurchaseRefused : MessageCodes.Conflict;
 
     /// <summary>Once a day, delivered as a reward mail.</summary>
-    private static Envelope AdReward(Caller caller, RequestBody body, Database db, Mailbox mailbox, RewardGranter rewards, GameDay day, TimeProvider clock)
+    private static Envelope AdReward(Caller caller, TicketRequest body, Database db, Mailbox mailbox, RewardGranter rewards, GameDay day, TimeProvider clock)
     {
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var useTicket = body.UseAdBlockTicket;
         var today = day.Today();
         var user = db.Run(s =>
         {

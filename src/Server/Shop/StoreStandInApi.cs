@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json.Serialization;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Shop;
@@ -15,9 +16,9 @@ public static class StoreStandInApi
     public static void MapStoreStandInApi(this IEndpointRouteBuilder app) =>
         app.MapPost("/store/purchase/", Purchase);
 
-    private static IResult Purchase(Caller caller, RequestBody body, Database db, ShopCatalogue catalogue, TimeProvider clock)
+    private static IResult Purchase(Caller caller, StorePurchaseRequest body, Database db, ShopCatalogue catalogue, TimeProvider clock)
     {
-        var storeId = body.Text("product_id");
+        var storeId = body.ProductId;
         if (!catalogue.InAppIds.Contains(storeId))
             throw ApiError.NotFound($"the store sells no {storeId}");
         var transactionId = "standin-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));

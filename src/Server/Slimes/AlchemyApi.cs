@@ -2,6 +2,7 @@ using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Management;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
@@ -26,9 +27,9 @@ public static class AlchemyApi
     }
 
     /// <summary>Refuses an eleventh slime: the client would drop it from its lists without showing it anywhere.</summary>
-    private static Envelope Offer(Caller caller, RequestBody body, Database db)
+    private static Envelope Offer(Caller caller, SlimesRequest body, Database db)
     {
-        var ids = body.IntList("slime_ids");
+        var ids = body.SlimeIds;
         if (ids.Count != 1)
             throw ApiError.BadRequest("offer one slime at a time");
         var user = db.Run(s =>
@@ -44,10 +45,9 @@ public static class AlchemyApi
         return Envelope.Ok(user);
     }
 
-    private static Envelope Run(Caller caller, RequestBody body, Database db, SlimeBreeder breeder, GameDay day, TimeProvider clock)
+    private static Envelope Run(Caller caller, SlimesWithTicketRequest body, Database db, SlimeBreeder breeder, GameDay day, TimeProvider clock)
     {
-        var ids = body.IntList("slime_ids");
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var (ids, useTicket) = (body.SlimeIds, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
         var (nest, user) = db.Run(s =>

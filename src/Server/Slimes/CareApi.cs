@@ -5,6 +5,7 @@ using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
@@ -22,13 +23,11 @@ public static class CareApi
         slime.MapPost("/care/shorten/", Shorten);
     }
 
-    private static Envelope Care(Caller caller, RequestBody body, Database db, StaticTables tables, SlimeGrowth growth,
+    private static Envelope Care(Caller caller, CareRequest body, Database db, StaticTables tables, SlimeGrowth growth,
         GameDay day, TimeProvider clock)
     {
-        var slimeId = body.Int("slime_id");
-        var careId = body.Int("care_id");
-        var clientRemaining = body.Int("remain_time");
-        if (body.Int("period") != 1)
+        var (slimeId, careId, clientRemaining) = (body.SlimeId, body.CareId, body.RemainTime);
+        if (body.Period != 1)
             throw ApiError.BadRequest("period must be 1");
         if (tables.Care.All(c => c.Id != careId))
             throw ApiError.BadRequest($"no care {careId}");
@@ -64,10 +63,9 @@ public static class CareApi
     public static bool CareSuits(int? character, int careId, StaticTables tables) =>
         character is { } c && tables.Care[(c - 1) % tables.Care.Count].Id == careId;
 
-    private static Envelope Shorten(Caller caller, RequestBody body, Database db, GameDay day, TimeProvider clock)
+    private static Envelope Shorten(Caller caller, SlimeShortenRequest body, Database db, GameDay day, TimeProvider clock)
     {
-        var slimeId = body.Int("slime_id");
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var (slimeId, useTicket) = (body.SlimeId, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
         var (slime, user) = db.Run(s =>

@@ -1,6 +1,7 @@
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
@@ -31,15 +32,15 @@ public static class GardenApi
         return Envelope.Ok(user);
     }
 
-    private static Envelope Store(Caller caller, RequestBody body, Database db) =>
+    private static Envelope Store(Caller caller, SlimesRequest body, Database db) =>
         Move(caller, body, db, toGarden: true);
 
-    private static Envelope Export(Caller caller, RequestBody body, Database db) =>
+    private static Envelope Export(Caller caller, SlimesRequest body, Database db) =>
         Move(caller, body, db, toGarden: false);
 
-    private static Envelope Move(Caller caller, RequestBody body, Database db, bool toGarden)
+    private static Envelope Move(Caller caller, SlimesRequest body, Database db, bool toGarden)
     {
-        var ids = body.IntList("slime_ids");
+        var ids = body.SlimeIds;
         if (ids.Count == 0)
             throw ApiError.BadRequest("no slimes named");
         var user = db.Run(s =>

@@ -3,6 +3,7 @@ using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Management;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
@@ -24,11 +25,10 @@ public static class KitchenApi
     private static Envelope Status(Caller caller, Database db, GameDay day) =>
         Envelope.Ok(new KitchenStatusData(db.Read(s => Management.DailyUses.Count(s, caller.UserId, UseKind, day.Today()))), null);
 
-    private static Envelope Cook(Caller caller, RequestBody body, Database db, SlimeBreeder breeder, GrowthStages stages,
+    private static Envelope Cook(Caller caller, SlimesWithTicketRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
         GameDay day, TimeProvider clock)
     {
-        var ids = body.IntList("slime_ids");
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var (ids, useTicket) = (body.SlimeIds, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
         var (nest, user) = db.Run(s =>

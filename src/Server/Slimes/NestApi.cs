@@ -5,6 +5,7 @@ using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Quests;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Storage;
 
@@ -24,10 +25,10 @@ public static class NestApi
     }
 
     /// <summary>Sent without the client's duplicate guard: a nest that already holds an egg answers with that egg.</summary>
-    private static Envelope LayEgg(Caller caller, RequestBody body, Database db, SlimeBreeder breeder, GrowthStages stages,
+    private static Envelope LayEgg(Caller caller, NestRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
         GameRandom random, GameDay day, TimeProvider clock)
     {
-        var nestId = body.Int("nest_id");
+        var nestId = body.NestId;
         var now = clock.NowMillis();
         var today = day.Today();
         var (nest, user) = db.Run(s =>
@@ -70,11 +71,10 @@ public static class NestApi
     }
 
     /// <summary>Free when due; otherwise 10 shillings per started minute of the server's remaining time.</summary>
-    private static Envelope Hatch(Caller caller, RequestBody body, Database db, GrowthStages stages, CollectionBook book,
+    private static Envelope Hatch(Caller caller, HatchRequest body, Database db, GrowthStages stages, CollectionBook book,
         GameDay day, TimeProvider clock)
     {
-        var eggId = body.Int("egg_id");
-        var clientRemaining = body.Int("remain_time");
+        var (eggId, clientRemaining) = (body.EggId, body.RemainTime);
         var now = clock.NowMillis();
         var today = day.Today();
         var (reply, user) = db.Run(s =>
@@ -111,10 +111,9 @@ public static class NestApi
     }
 
     /// <summary>15 minutes off, three times a day per egg, 180 seconds apart unless a ticket replaces the ad.</summary>
-    private static Envelope ShortenEgg(Caller caller, RequestBody body, Database db, GameDay day, TimeProvider clock)
+    private static Envelope ShortenEgg(Caller caller, EggShortenRequest body, Database db, GameDay day, TimeProvider clock)
     {
-        var eggId = body.Int("egg_id");
-        var useTicket = body.Bool("use_ad_block_ticket");
+        var (eggId, useTicket) = (body.EggId, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
         var (egg, user) = db.Run(s =>

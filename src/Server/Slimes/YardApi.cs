@@ -4,6 +4,7 @@ using Hatchery.Server.Auth;
 using Hatchery.Server.Items;
 using Hatchery.Server.Management;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Slimes;
@@ -58,17 +59,17 @@ public static class YardApi
     }
 
     /// <summary>Names are trimmed, up to 12 characters, without control characters; the empty name is kept (automatic naming may send it).</summary>
-    private static Envelope Name(Caller caller, RequestBody body, Database db, GameDay day)
+    private static Envelope Name(Caller caller, SlimeNameRequest body, Database db, GameDay day)
     {
-        var id = body.Int("slime_id");
-        var name = body.Text("name").Trim();
+        var id = body.SlimeId;
+        var name = body.Name.Trim();
         if (name.Length > MaxNameLength || name.Any(char.IsControl))
             throw ApiError.BadRequest("a name has at most 12 printable characters");
         return Change(caller, db, day, id, slime => slime.Name = name);
     }
 
-    private static Envelope Mark(Caller caller, RequestBody body, Database db, GameDay day) =>
-        Change(caller, db, day, body.Int("slime_id"), slime => slime.IsPinned = !slime.IsPinned);
+    private static Envelope Mark(Caller caller, SlimeRequest body, Database db, GameDay day) =>
+        Change(caller, db, day, body.SlimeId, slime => slime.IsPinned = !slime.IsPinned);
 
     private static Envelope Change(Caller caller, Database db, GameDay day, long id, Action<Slime> change)
     {

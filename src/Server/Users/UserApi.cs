@@ -3,6 +3,7 @@ using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
 using Hatchery.Server.Items;
 using Hatchery.Server.Records;
+using Hatchery.Server.Requests;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
@@ -22,9 +23,9 @@ public static class UserApi
         user.MapDelete("/", Withdraw);
     }
 
-    private static Envelope SetNickname(Caller caller, RequestBody body, Database db)
+    private static Envelope SetNickname(Caller caller, NicknameRequest body, Database db)
     {
-        var nickname = NicknameRules.Clean(body.Text("nickname"))
+        var nickname = NicknameRules.Clean(body.Nickname)
             ?? throw ApiError.BadRequest("a nickname has 2 to 5 printable characters");
         var user = db.Run(s =>
         {
@@ -43,9 +44,9 @@ public static class UserApi
         return Envelope.Ok(cards, null);
     }
 
-    private static Envelope SetProfile(Caller caller, RequestBody body, Database db, CollectionBook book)
+    private static Envelope SetProfile(Caller caller, ProfileRequest body, Database db, CollectionBook book)
     {
-        var card = body.OptionalInt("card_id");
+        var card = body.CardId;
         var user = db.Run(s =>
         {
             if (card is { } id && !book.Cards(s, caller.UserId).Contains(id))
@@ -59,9 +60,9 @@ public static class UserApi
     }
 
     /// <summary>Claims the next level once the total experience reaches it, with that level's rewards.</summary>
-    private static Envelope LevelUp(Caller caller, RequestBody body, Database db, StaticTables tables, RewardGranter rewards, TimeProvider clock)
+    private static Envelope LevelUp(Caller caller, LevelRequest body, Database db, StaticTables tables, RewardGranter rewards, TimeProvider clock)
     {
-        var nextLevel = body.Int("next_level");
+        var nextLevel = body.NextLevel;
         var (reply, user) = db.Run(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);

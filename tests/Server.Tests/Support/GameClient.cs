@@ -19,9 +19,12 @@ public sealed class GameClient(HttpClient http)
     public Task<Reply> Delete(string path) => Send(HttpMethod.Delete, path, null);
 
     public Task<Reply> Post(string path, params (string Name, string Value)[] fields) =>
-        Send(HttpMethod.Post, path, JsonSerializer.Serialize(fields.ToDictionary(f => f.Name, f => f.Value)));
+        PostRaw(path, JsonSerializer.Serialize(fields.ToDictionary(f => f.Name, f => f.Value)));
 
-    public Task<Reply> PostRaw(string path, string body) => Send(HttpMethod.Post, path, body);
+    public Task<Reply> PostRaw(string path, string body) => Send(HttpMethod.Post, path, Encoding.UTF8.GetBytes(body));
+
+    /// <summary>Posts bytes as they are, for bodies that are not valid UTF-8.</summary>
+    public Task<Reply> PostBytes(string path, byte[] body) => Send(HttpMethod.Post, path, body);
 
     /// <summary>Signs up a new guest and keeps its tokens.</summary>
     public async Task<Reply> RegisterGuest()
@@ -41,7 +44,7 @@ public sealed class GameClient(HttpClient http)
         Uuid = data.GetProperty("user").GetProperty("uuid").GetString();
     }
 
-    private async Task<Reply> Send(HttpMethod method, string path, string? body)
+    private async Task<Reply> Send(HttpMethod method, string path, byte[]? body)
     {
         using var request = new HttpRequestMessage(method, path.TrimStart('/'));
         request.Headers.Add("X-Device-ID", "test-device");
@@ -50,7 +53,10 @@ public sealed class GameClient(HttpClient http)
         if (AccessToken != null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", AccessToken);
         if (body != null)
-            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        {
+            request.Content = new ByteArrayContent(body);
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        }
         using var response = await http.SendAsync(request);
         var text = await response.Content.ReadAsStringAsync();
         var root = text.Length == 0 ? default : JsonDocument.Parse(text).RootElement.Clone();
