@@ -6,3 +6,5 @@ global using Hatchery.Engine.Routines;
 global using System.Collections;
 global using Hatchery.Engine.Scenes;
 global using Data = Hatchery.Services.Data;
+global using Hatchery.Core;
+global using Hatchery.Core.Hub;

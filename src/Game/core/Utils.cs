@@ -23,7 +23,7 @@ public static partial class Utils
 
     /// <summary>Seconds left until <paramref name="startAt"/> (server time) plus <paramref name="targetTime"/> + 1 s; 0 once past.</summary>
     public static int GetRemainTime(string startAt, int targetTime) =>
-        GetRemainTime(startAt, targetTime, DateTime.Now, Managers.Game.ServerTimeDiff);
+        GetRemainTime(startAt, targetTime, DateTime.Now, Managers.ServerClock.ServerTimeDiff);
 
     public static int GetRemainTime(string startAt, int targetTime, DateTime now, TimeSpan serverTimeDiff)
     {
@@ -35,7 +35,7 @@ public static partial class Utils
 
     /// <summary>The happiness left after the decay steps of <paramref name="reduceSchedule"/> (minutes, comma-separated) since <paramref name="updateAt"/>.</summary>
     public static int GetReducedHappiness(string updateAt, int happiness, string reduceSchedule) =>
-        GetReducedHappiness(updateAt, happiness, reduceSchedule, DateTime.Now, Managers.Game.ServerTimeDiff);
+        GetReducedHappiness(updateAt, happiness, reduceSchedule, DateTime.Now, Managers.ServerClock.ServerTimeDiff);
 
     public static int GetReducedHappiness(string updateAt, int happiness, string reduceSchedule, DateTime now, TimeSpan serverTimeDiff)
     {

@@ -1,5 +1,3 @@
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Core.Localization;
 using Hatchery.Core.Resources;
 using Hatchery.Engine.Content;

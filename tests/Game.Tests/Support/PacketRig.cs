@@ -1,4 +1,3 @@
-using Hatchery.Core;
 using Hatchery.Services.Network;
 
 namespace Hatchery.Game.Tests.Support;

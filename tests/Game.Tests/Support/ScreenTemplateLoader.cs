@@ -1,4 +1,3 @@
-using Hatchery.Core.Hub;
 using Hatchery.Engine.Templates;
 
 namespace Hatchery.Game.Tests.Support;

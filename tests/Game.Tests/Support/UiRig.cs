@@ -1,14 +1,12 @@
 using System.Numerics;
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Core.Resources;
 using Hatchery.Core.UI;
 using Hatchery.Core.UI.Loading;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Core.UI.Toast;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.Content;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.Game.Tests.Support;
 

@@ -1,5 +1,3 @@
-using Hatchery.Core;
-
 namespace Hatchery.Game.Tests.Core;
 
 public class DefineTests

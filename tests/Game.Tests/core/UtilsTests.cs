@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Core;
 
 namespace Hatchery.Game.Tests.Core;
 

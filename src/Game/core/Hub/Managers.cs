@@ -34,31 +34,69 @@ public sealed class Managers : Behaviour
     public const string GlobalLabel = "global";
     public const string SlimeLabel = "slime";
 
-    // Created in this order with the hub; their constructors never use the getters.
-    private readonly StoryManager _story = new();
-    private readonly TournamentManager _tournament = new();
-    private readonly PoolManager _pool = new();
-    private readonly UIManager _ui = new();
-    private readonly ResoureceManager _resourece = new();
-    private readonly SoundManager _sound = new();
-    private readonly LoadingSceneManager _scene = new();
-    private readonly NetworkManager _network = new();
-    private readonly DataManager _data = new();
-    private readonly ToastManager _toast = new();
-    // Built by the services layer with its context and server addresses, and registered with the host first.
-    private readonly PacketManager? _packet = EngineHost.Current.Services.TryGet<PacketManager>(out var packet) ? packet : null;
-    private readonly LocalizationManager _localization = new();
-    private readonly IAPManager _iap = new();
-    private readonly AdsManager _ads = new();
-    private readonly AuthManager _auth = new();
-    private readonly PushTokenManager _pushToken = new();
-    private readonly LocalPushManager _localPush = new();
-    private readonly AnalyticsManager _analytics = new();
-    private readonly GameManager _game = new();
-    private readonly StaticDataManager _staticData = new();
-    private readonly RedDotManager _redDot = new();
-    private readonly RemoteConfigManager _remoteConfig = new();
-    private readonly TutorialManager _tutorial = new();
+    // What several managers share, made before them.
+    private readonly ServerClock _clock;
+    private readonly UserSettingStore _settings;
+
+    // The 23 managers, created in this order by the constructor.
+    private readonly StoryManager _story;
+    private readonly TournamentManager _tournament;
+    private readonly PoolManager _pool;
+    private readonly UIManager _ui;
+    private readonly ResoureceManager _resourece;
+    private readonly SoundManager _sound;
+    private readonly LoadingSceneManager _scene;
+    private readonly NetworkManager _network;
+    private readonly DataManager _data;
+    private readonly ToastManager _toast;
+    private readonly PacketManager? _packet;
+    private readonly LocalizationManager _localization;
+    private readonly IAPManager _iap;
+    private readonly AdsManager _ads;
+    private readonly AuthManager _auth;
+    private readonly PushTokenManager _pushToken;
+    private readonly LocalPushManager _localPush;
+    private readonly AnalyticsManager _analytics;
+    private readonly GameManager _game;
+    private readonly StaticDataManager _staticData;
+    private readonly RedDotManager _redDot;
+    private readonly RemoteConfigManager _remoteConfig;
+    private readonly TutorialManager _tutorial;
+
+    public Managers()
+    {
+        var host = EngineHost.Current;
+        _clock = new ServerClock();
+        _settings = new UserSettingStore(host.Prefs, SelectedLocale);
+        _story = new StoryManager();
+        _tournament = new TournamentManager();
+        _pool = new PoolManager();
+        _ui = new UIManager();
+        _resourece = new ResoureceManager();
+        _sound = new SoundManager(_settings);
+        _scene = new LoadingSceneManager();
+        _network = new NetworkManager();
+        _data = new DataManager();
+        _toast = new ToastManager();
+        // Built by the services layer with its context and server addresses, and registered with the host first.
+        _packet = host.Services.TryGet<PacketManager>(out var packet) ? packet : null;
+        _localization = new LocalizationManager();
+        _iap = new IAPManager();
+        _ads = new AdsManager();
+        _auth = new AuthManager();
+        _pushToken = new PushTokenManager();
+        _localPush = new LocalPushManager();
+        _analytics = new AnalyticsManager(host, _settings);
+        _game = new GameManager(_clock, _settings);
+        _staticData = new StaticDataManager();
+        _redDot = new RedDotManager();
+        _remoteConfig = new RemoteConfigManager();
+        _tutorial = new TutorialManager();
+        _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);
+    }
+
+    // Read when the settings are first asked for, by then the localization exists.
+    private string SelectedLocale() => _localization.GetLocale();
 
     private readonly List<Action> _actions = new();
     private int _actionIndex;
@@ -83,6 +121,11 @@ public sealed class Managers : Behaviour
 
     /// <summary>The shared assets have been loaded; never cleared.</summary>
     public static bool isLoadedAsset => HubState.Current.IsLoadedAsset;
+
+    /// <summary>The server's clock, for the rules and records that count time; set from every reply.</summary>
+    public static ServerClock ServerClock => Instance._clock;
+    /// <summary>The player's local settings.</summary>
+    public static UserSettingStore UserSettings => Instance._settings;
 
     public static StoryManager Story => Instance._story;
     public static TournamentManager Tournament => Instance._tournament;

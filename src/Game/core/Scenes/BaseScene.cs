@@ -43,7 +43,7 @@ public class BaseScene : Behaviour
     /// <summary>The scene's initialisation, run by the hub once the shared assets are loaded.</summary>
     public virtual void Init()
     {
-        if (Managers.Game.BannerShow) Managers.Ads.ShowBanner();
+        if (Managers.Ads.BannerShow) Managers.Ads.ShowBanner();
         else Managers.Ads.CloseBanner();
         Managers.UI.CloseLoadingUI(true);
     }

@@ -16,7 +16,10 @@ public sealed class SoundManager
     private readonly AudioSource?[] _audioSource = new AudioSource?[(int)Define.Sound.MaxCOUNT];
     private readonly float _bgmVolume = 0.4f;
     private readonly float _sfxVolume = 0.5f;
+    private readonly UserSettingStore _settings;
     private RoutineHandle? _fade;
+
+    public SoundManager(UserSettingStore settings) => _settings = settings;
 
     /// <summary>The source of a channel, once <see cref="Init"/> has run.</summary>
     public AudioSource? SourceOf(Define.Sound channel) =>
@@ -46,8 +49,8 @@ public sealed class SoundManager
         }
         _audioSource[(int)Define.Sound.BGM]!.Loop = true;
         if (created) Log.Info(Tag, "SoundManager Init");
-        Managers.Game.RemoveOnChangeUserSetting(OnChangeUserSetting);
-        Managers.Game.AddOnChangeUserSetting(OnChangeUserSetting);
+        _settings.RemoveOnChange(OnChangeUserSetting);
+        _settings.AddOnChange(OnChangeUserSetting);
     }
 
     public void Play(Define.SoundSourceName sourceName, Define.Sound type = Define.Sound.SFX, float pitch = 1f) =>
@@ -82,7 +85,7 @@ public sealed class SoundManager
             Log.Warning(Tag, "AudioClip Missing! " + address);
             return;
         }
-        var setting = Managers.Game.UserSetting;
+        var setting = _settings.UserSetting;
         if (type != Define.Sound.BGM)
         {
             source.Volume = setting.sfx ? _sfxVolume : 0f;
@@ -101,7 +104,7 @@ public sealed class SoundManager
     /// <summary>Applies the music and effect switches; music that plays keeps playing, audible or not.</summary>
     public void OnChangeUserSetting()
     {
-        var setting = Managers.Game.UserSetting;
+        var setting = _settings.UserSetting;
         if (SourceOf(Define.Sound.BGM) is { } music) music.Volume = setting.bgm ? _bgmVolume : 0f;
         foreach (var channel in new[] { Define.Sound.SFX, Define.Sound.SFX_1 })
         {

@@ -1,8 +1,6 @@
 using Hatchery.Core.UI.Loading;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Panels;
-using Hatchery.UI.Popups;
 
 namespace Hatchery.Core.UI;
 
@@ -173,36 +171,6 @@ public sealed class UIManager
     public UI_TitlePopup? ShowTitlePanelPopup() => ShowPopupUI<UI_TitlePopup>(nameof(UI_TitlePopup), true);
 
     public UI_SmallPopup? ShowSmallPanelPopup() => ShowPopupUI<UI_SmallPopup>(nameof(UI_SmallPopup), true);
-
-    /// <summary>The not-enough-money message in a small frame; <paramref name="logValue"/> is the page it came from.</summary>
-    public UI_PanelNoMoney? ShowNoMoneyPopup(string logValue)
-    {
-        var panel = ShowSmallPanelPopup()?.SetData<UI_PanelNoMoney>("재화 부족", "", 130);
-        if (panel != null) panel._logText = logValue;
-        return panel;
-    }
-
-    /// <summary>The store in a title frame, on the tab that <paramref name="index"/> selects.</summary>
-    public UI_PanelStore? ShowStorePopup(int index)
-    {
-        var panel = ShowTitlePanelPopup()?.SetData<UI_PanelStore>("상점", "", 130);
-        panel?.ClickIndex(index);
-        return panel;
-    }
-
-    /// <summary>Opens the event-banner popup once the tutorial is done, when it was not shown yet and a banner is due.</summary>
-    public void OpenEventBannerPopup()
-    {
-        if (!Managers.Tutorial.IsTutorialComplete || Managers.Game.IsShowedEvent) return;
-        var today = DateTime.Now.Date;
-        var marks = Managers.Game.NoTodayEvents;
-        if (!Managers.Game.EventBanners.Any(b => IsBannerDue(b, marks, today))) return;
-        ShowPopupUI<UI_PopupEvent>(nameof(UI_PopupEvent), true);
-    }
-
-    /// <summary>A banner is due without a not-today mark, or with a mark of another calendar day.</summary>
-    public static bool IsBannerDue(Data.EventBanner banner, IReadOnlyDictionary<int, DateTime> marks, DateTime today) =>
-        !marks.TryGetValue(banner.id, out var mark) || mark.Date != today.Date;
 
     private void BringInBackground()
     {

@@ -1,6 +1,6 @@
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.Events;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.Core.UI;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Services.Auth;
 using Hatchery.Services.Data;
 using Hatchery.Services.Network;
+using Hatchery.UI.Panels;
 
 namespace Hatchery.Game.State;
 

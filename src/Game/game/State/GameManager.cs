@@ -13,24 +13,33 @@ namespace Hatchery.Game.State;
 public sealed partial class GameManager
 {
     private const string Tag = "GameManager";
-    public const string SettingKey = "setting";
+    public const string SettingKey = UserSettingStore.SettingKey;
     public const string eventKey = "event";
 
-    private DateTime _serverTime = DateTime.MinValue;
+    private readonly ServerClock _clock;
+    private readonly UserSettingStore _settings;
     private Dictionary<int, SlimeNest> _slimeNests = new();
     private Dictionary<int, Slime> _slimeList = new();
     private Dictionary<int, Slime> _alchemySlimeList = new();
     private int _kitchenUseCount;
     private Exploration? _exploration;
     private Dictionary<int, DateTime> _noTodayEvents = new();
-    private UserSetting? _userSetting;
     private Action<Dictionary<int, SlimeNest>>? _onChangeSlimeNests;
     private Action<Dictionary<int, Slime>>? _onChangeSlimeList;
     private Action<Dictionary<int, Slime>>? _onChangeAlchemySlimeList;
-    private Action? _onChangeUserSetting;
+
+    public GameManager(ServerClock clock, UserSettingStore settings)
+    {
+        _clock = clock;
+        _settings = settings;
+    }
 
     /// <summary>Server time minus the device's local time when the server time was last reported.</summary>
-    public TimeSpan ServerTimeDiff { get; set; } = TimeSpan.Zero;
+    public TimeSpan ServerTimeDiff
+    {
+        get => _clock.ServerTimeDiff;
+        set => _clock.ServerTimeDiff = value;
+    }
     /// <summary>Part attachments of the slime graphics by slot name, "/" and part code.</summary>
     public Dictionary<string, Attachment>? Attachments { get; set; }
     public bool IsNeedUpdateProfile { get; set; } = true;
@@ -45,7 +54,11 @@ public sealed partial class GameManager
     public bool CanLevelUp { get; set; }
     /// <summary>Raised by the session every time the signed-in user record is replaced.</summary>
     public Action<User>? OnChangeUser;
-    public bool BannerShow { get; set; }
+    public bool BannerShow
+    {
+        get => Managers.Ads.BannerShow;
+        set => Managers.Ads.BannerShow = value;
+    }
     /// <summary>The home scene's nests while that scene exists.</summary>
     public IHomeNests? HomeNestController { get; set; }
     public int MaxSlimeCount { get; set; } = 25;
@@ -54,16 +67,8 @@ public sealed partial class GameManager
 
     public DateTime ServerTime
     {
-        get => _serverTime;
-        set
-        {
-            _serverTime = value;
-            var now = DateTime.Now;
-            ServerTimeDiff = value - now;
-            Log.Info(Tag, $"Server time {value:O}");
-            Log.Info(Tag, $"Local time {now:O}");
-            Log.Info(Tag, $"Difference {ServerTimeDiff}");
-        }
+        get => _clock.ServerTime;
+        set => _clock.ServerTime = value;
     }
 
     public Dictionary<int, SlimeNest> SlimeNests
@@ -134,18 +139,8 @@ public sealed partial class GameManager
     /// <summary>Read from the save store on every read; a change lasts only when the record is written back.</summary>
     public UserSetting UserSetting
     {
-        get
-        {
-            var prefs = EngineHost.Current.Prefs;
-            _userSetting = prefs.HasKey(SettingKey) ? Read<UserSetting>(prefs.GetString(SettingKey)) : null;
-            return _userSetting ??= new UserSetting(Managers.Localization.GetLocale());
-        }
-        set
-        {
-            _userSetting = value;
-            EngineHost.Current.Prefs.SetString(SettingKey, JsonSerializer.Serialize(value));
-            _onChangeUserSetting?.Invoke();
-        }
+        get => _settings.UserSetting;
+        set => _settings.UserSetting = value;
     }
 
     /// <summary>Follows the signed-in user and applies the saved language.</summary>
@@ -234,8 +229,8 @@ public sealed partial class GameManager
     public void RemoveOnChangeSlimeNests(Action<Dictionary<int, SlimeNest>> listener) => _onChangeSlimeNests -= listener;
     public void AddOnChangeAlchemySlimeList(Action<Dictionary<int, Slime>> listener) => _onChangeAlchemySlimeList += listener;
     public void RemoveOnChangeAlchemySlimeList(Action<Dictionary<int, Slime>> listener) => _onChangeAlchemySlimeList -= listener;
-    public void AddOnChangeUserSetting(Action listener) => _onChangeUserSetting += listener;
-    public void RemoveOnChangeUserSetting(Action listener) => _onChangeUserSetting -= listener;
+    public void AddOnChangeUserSetting(Action listener) => _settings.AddOnChange(listener);
+    public void RemoveOnChangeUserSetting(Action listener) => _settings.RemoveOnChange(listener);
 
     private void OnUserChanged(User user)
     {

@@ -5,6 +5,9 @@ public sealed class AdsManager
 {
     public bool IsBannerShown { get; private set; }
 
+    /// <summary>The signed-in player's wallet allows the banner; every scene start shows or closes it by this.</summary>
+    public bool BannerShow { get; set; }
+
     /// <summary>Calls back at once: no network to initialise.</summary>
     public void Init(Action? callback) => callback?.Invoke();
 

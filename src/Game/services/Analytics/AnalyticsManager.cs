@@ -27,15 +27,18 @@ public sealed class AnalyticsManager
     private readonly IAnalyticsService _analytics;
     private readonly IAttributionService _attribution;
     private readonly EngineHost _host;
+    private readonly UserSettingStore _settings;
     private RoutineHandle? _sendLoop;
 
-    public AnalyticsManager() : this(EngineHost.Current, DesktopServices(EngineHost.Current)) { }
+    /// <summary>Reports to the desktop stand-ins in the data folder.</summary>
+    public AnalyticsManager(EngineHost host, UserSettingStore settings) : this(host, settings, DesktopServices(host)) { }
 
-    public AnalyticsManager(EngineHost host, JsonLinesAnalytics services) : this(host, services, services) { }
+    public AnalyticsManager(EngineHost host, UserSettingStore settings, JsonLinesAnalytics services) : this(host, settings, services, services) { }
 
-    public AnalyticsManager(EngineHost host, IAnalyticsService analytics, IAttributionService attribution)
+    public AnalyticsManager(EngineHost host, UserSettingStore settings, IAnalyticsService analytics, IAttributionService attribution)
     {
         _host = host;
+        _settings = settings;
         _analytics = analytics;
         _attribution = attribution;
     }
@@ -95,7 +98,7 @@ public sealed class AnalyticsManager
     {
         SendAttributionEventSimple("completed_payMoney_shop", "product_id", productId);
         SendAnalyticsEvent("completed_payMoney_shop", "product_id", productId);
-        var currency = Managers.Game.UserSetting.language == "ko-KR" ? "KRW" : "USD";
+        var currency = _settings.UserSetting.language == "ko-KR" ? "KRW" : "USD";
         _attribution.SendOrderCompleted(new AttributionOrder(productId, price, name, currency));
     }
 

@@ -32,6 +32,9 @@ public sealed class AuthManager
     // Bumped by every sign-in and reset, so a refresh answered after the session changed is not applied to the new one.
     private int _sessionGeneration;
 
+    /// <summary>Raised every time the signed-in user record is replaced.</summary>
+    public event Action<User>? UserChanged;
+
     public User? User
     {
         get => _user;
@@ -39,7 +42,7 @@ public sealed class AuthManager
         {
             _user = value;
             if (value == null) return;
-            Managers.Game.OnChangeUser?.Invoke(value);
+            UserChanged?.Invoke(value);
             if (IsUserFirstSet) return;
             _isUserFirstSet = true;
             _host.Prefs.SetInt(_firstUserSetKey, 1);

@@ -26,11 +26,11 @@ public sealed class HubPacketContext : IPacketContext
     }
 
     public string? AccessToken => Managers.Auth.AccessToken;
-    public string Language => Managers.Game.UserSetting.language;
+    public string Language => Managers.UserSettings.UserSetting.language;
     public bool IsReviewing => Managers.RemoteConfig.IsReviewing;
 
     public void SetUser(User user) => Managers.Auth.User = user;
-    public void SetServerTime(DateTime serverTime) => Managers.Game.ServerTime = serverTime;
+    public void SetServerTime(DateTime serverTime) => Managers.ServerClock.ServerTime = serverTime;
     public string GetString(string key, string table) => Managers.Localization.GetString(key, table);
     public void ShowToast(string text) => Managers.Toast.Toast(text, Define.ToastType.Middle);
     public void LoadScene(string sceneName) => Managers.Scene.LoadScene(sceneName);

@@ -1,5 +1,5 @@
 using Hatchery.Core.UI.Screens;
-using Hatchery.UI.Widgets;
+using Hatchery.Core.UI.Widgets;
 
 namespace Hatchery.UI.Panels;
 

@@ -1,4 +1,3 @@
-using Hatchery.Core.Hub;
 using Hatchery.Core.Localization;
 using Hatchery.Core.Resources;
 using Hatchery.Core.Scenes;

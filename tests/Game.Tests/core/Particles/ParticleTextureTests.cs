@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Core;
 using Hatchery.Core.Particles;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;

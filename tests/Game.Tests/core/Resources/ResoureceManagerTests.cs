@@ -1,5 +1,3 @@
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Core.Resources;

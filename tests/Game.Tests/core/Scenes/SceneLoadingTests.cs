@@ -1,5 +1,3 @@
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Core.Particles;
 using Hatchery.Core.Scenes;
 using Hatchery.Core.UI.Loading;

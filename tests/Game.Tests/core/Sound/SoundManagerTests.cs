@@ -1,5 +1,3 @@
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Core.Sound;
 using Hatchery.Engine.Audio;
 using Hatchery.Game.Tests.Support;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Core;
 using Hatchery.Core.UI;
 using Hatchery.Engine.Events;
 using Hatchery.Engine.UI;

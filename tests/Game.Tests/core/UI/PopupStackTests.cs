@@ -1,4 +1,3 @@
-using Hatchery.Core;
 using Hatchery.Core.UI;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Engine.UI;

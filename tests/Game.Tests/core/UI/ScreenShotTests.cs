@@ -1,5 +1,3 @@
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Core.Localization;
 using Hatchery.Core.UI.Loading;
 using Hatchery.Engine.Content;
@@ -8,6 +6,7 @@ using Hatchery.Engine.MonoGame.Rendering;
 using Hatchery.Engine.Templates;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;
+using Hatchery.UI.Panels;
 
 namespace Hatchery.Game.Tests.Core.UI;
 

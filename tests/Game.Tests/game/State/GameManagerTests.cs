@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Game.State;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;

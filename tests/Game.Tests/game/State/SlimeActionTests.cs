@@ -1,5 +1,3 @@
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Game.State;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;

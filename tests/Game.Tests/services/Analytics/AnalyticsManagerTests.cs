@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Hatchery.Core.Hub;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Platform.Analytics;
 using Hatchery.Services.Analytics;
@@ -14,12 +13,14 @@ public class AnalyticsManagerTests
         public Rig()
         {
             Services.Frame = () => Host.Time.FrameCount;
-            Manager = new AnalyticsManager(Host, Services, Services);
+            Settings = new UserSettingStore(Host.Prefs, () => "ko-KR");
+            Manager = new AnalyticsManager(Host, Settings, Services, Services);
             Manager.Init();
         }
 
         public HeadlessHost Host { get; } = new();
         public ScriptedAnalytics Services { get; } = new();
+        public UserSettingStore Settings { get; }
         public AnalyticsManager Manager { get; }
 
         public void Dispose() => Host.Dispose();
@@ -94,7 +95,7 @@ public class AnalyticsManagerTests
     public void A_store_order_is_reported_in_the_currency_of_the_saved_language(string language, string currency)
     {
         using var rig = new Rig();
-        Managers.Game.UserSetting = new UserSetting(language);
+        rig.Settings.UserSetting = new UserSetting(language);
         rig.Manager.SendOrderComplete("ruby_100", 1.99f, "루비 100");
         Assert.Equal(
             ["attribution:completed_payMoney_shop product_id=ruby_100", "analytics:completed_payMoney_shop product_id=ruby_100", $"order:ruby_100 1.99 루비 100 {currency} x1"],
@@ -114,7 +115,7 @@ public class AnalyticsManagerTests
     {
         using var host = new HeadlessHost();
         var services = new JsonLinesAnalytics(host.Application.PersistentDataPath);
-        var manager = new AnalyticsManager(host, services);
+        var manager = new AnalyticsManager(host, new UserSettingStore(host.Prefs, () => "ko-KR"), services);
         manager.Init();
         manager.SendEvent("viewed_result_tournament", "result_type", "victory", true);
         host.Step(2);

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Auth;
 using Hatchery.Services.Data;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Hatchery.Core;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Hatchery.Core;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;
 

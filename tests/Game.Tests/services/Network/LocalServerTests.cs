@@ -1,4 +1,3 @@
-using Hatchery.Core;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Server.Hosting;
 using Hatchery.Services.Data;

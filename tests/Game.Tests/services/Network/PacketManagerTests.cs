@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Hatchery.Core;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Network;
 

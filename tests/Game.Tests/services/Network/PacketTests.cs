@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Hatchery.Core;
 using Hatchery.Services.Network;
 
 namespace Hatchery.Game.Tests.Services.Network;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Core.Hub;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Game.Tests.Support;
 using Hatchery.UI.Panels;

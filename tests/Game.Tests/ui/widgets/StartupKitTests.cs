@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Core;
 using Hatchery.Core.Resources;
 using Hatchery.Engine.Content;
 using Hatchery.Engine.UI;

@@ -1,5 +1,5 @@
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.Core.UI.Loading;
 

@@ -1,4 +1,3 @@
-using Hatchery.Core;
 using Hatchery.Core.UI.Loading;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Hatchery.Core;
 using Hatchery.Core.UI.Screens;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.Game.Tests.Core.UI.Screens;
 

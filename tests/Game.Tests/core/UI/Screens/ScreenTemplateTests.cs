@@ -1,10 +1,10 @@
-using Hatchery.Core.Hub;
 using Hatchery.Core.UI;
 using Hatchery.Core.UI.Loading;
 using Hatchery.Core.UI.Screens;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;
-using Hatchery.UI.Widgets;
+using Hatchery.UI.Panels;
 
 namespace Hatchery.Game.Tests.Core.UI.Screens;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Hatchery.Core;
-using Hatchery.Core.Hub;
 using Hatchery.Core.UI.Toast;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;

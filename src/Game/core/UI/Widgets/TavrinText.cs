@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery.UI.Widgets;
+namespace Hatchery.Core.UI.Widgets;
 
 /// <summary>
 /// The styled text of every label: the game's named colours, styles and outline variants over one

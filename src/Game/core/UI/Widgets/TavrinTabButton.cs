@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery.UI.Widgets;
+namespace Hatchery.Core.UI.Widgets;
 
 /// <summary>
 /// A tab: a button with a selected and an unselected picture. Its group hooks <see cref="PreworkSelect"/>

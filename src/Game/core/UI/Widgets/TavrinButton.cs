@@ -1,6 +1,6 @@
 using Hatchery.Engine.UI;
 
-namespace Hatchery.UI.Widgets;
+namespace Hatchery.Core.UI.Widgets;
 
 /// <summary>
 /// The styled push button: a colour sprite of the seven button colours (those its template lists)
