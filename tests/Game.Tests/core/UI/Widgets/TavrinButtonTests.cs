@@ -1,9 +1,8 @@
-using Hatchery.Core;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;
-using Hatchery.UI.Widgets;
 
-namespace Hatchery.Game.Tests.UI.Widgets;
+namespace Hatchery.Game.Tests.Core.UI.Widgets;
 
 /// <summary>The styled button: colour sprites and the label colour rule, the two layouts, the click action; and tabs.</summary>
 public sealed class TavrinButtonTests : IDisposable

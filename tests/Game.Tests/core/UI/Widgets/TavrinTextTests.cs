@@ -1,8 +1,7 @@
-using Hatchery.Core;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Widgets;
 
-namespace Hatchery.Game.Tests.UI.Widgets;
+namespace Hatchery.Game.Tests.Core.UI.Widgets;
 
 /// <summary>The styled text: named colours, styles and outlines over one label.</summary>
 public sealed class TavrinTextTests : IDisposable

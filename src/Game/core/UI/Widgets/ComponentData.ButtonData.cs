@@ -1,4 +1,4 @@
-namespace Hatchery.UI.Widgets;
+namespace Hatchery.Core.UI.Widgets;
 
 public static partial class ComponentData
 {
