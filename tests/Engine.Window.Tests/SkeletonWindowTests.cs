@@ -12,9 +12,10 @@ namespace Hatchery.Engine.Window.Tests;
 /// <summary>
 /// Draws the shipped slime skeleton composed at run time from the shipped part pictures through
 /// the real window back end, offscreen: a new skin of re-mapped template copies, the colour slots
-/// tinted, caught mid-jump. HATCHERY_SHOT_DIR, when set, keeps the screenshot there.
+/// tinted, caught mid-jump.
 /// </summary>
-public class SkeletonWindowTests : IDisposable
+[Collection(WindowCollection.Name)]
+public class SkeletonWindowTests(OffscreenWindow window)
 {
     private static readonly Color Background = Color.FromBytes(240, 236, 226);
     private static readonly Color Tint = Color.FromBytes(120, 200, 255);
@@ -27,24 +28,11 @@ public class SkeletonWindowTests : IDisposable
         ("m001", ["mouth-color", "mouth-line", "mouth-png"]),
     ];
 
-    private readonly string _dataPath = Directory.CreateTempSubdirectory("hatchery-skeleton-").FullName;
-
     [Fact]
     public void A_slime_composed_from_parts_draws_tinted_mid_animation()
     {
-        using var window = new WindowHost(new WindowHostOptions { DataPath = _dataPath, Offscreen = true, Width = 360, Height = 640, MaxFrames = 3 });
-        FrameCapture? capture = null;
-        var shot = Path.Combine(Environment.GetEnvironmentVariable("HATCHERY_SHOT_DIR") ?? _dataPath, "skeleton-slime.png");
-        window.FrameDrawn += frame =>
-        {
-            if (frame != 2) return;
-            capture = window.CaptureGameArea();
-            window.SaveScreenshot(shot);
-        };
+        var capture = window.Draw("skeleton-slime", BuildScene);
 
-        window.Run(BuildScene);
-
-        Assert.NotNull(capture);
         var tinted = 0;
         var outline = 0;
         for (var y = 0; y < capture.Height; y++)
@@ -99,6 +87,4 @@ public class SkeletonWindowTests : IDisposable
 
     private static bool Close(Color a, Color b, float tolerance) =>
         MathF.Abs(a.R - b.R) <= tolerance && MathF.Abs(a.G - b.G) <= tolerance && MathF.Abs(a.B - b.B) <= tolerance;
-
-    public void Dispose() => Directory.Delete(_dataPath, recursive: true);
 }

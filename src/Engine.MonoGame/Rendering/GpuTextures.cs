@@ -6,7 +6,8 @@ namespace Hatchery.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Makes the GPU copy of an engine texture on first use and keeps it on the texture:
-/// PNGs and pixels are premultiplied on upload, render textures become render targets.
+/// PNGs and pixels are premultiplied on upload, render textures become render targets, and the
+/// gray copy of a PNG is made from the PNG's decoded image.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -53,6 +54,7 @@ internal sealed class GpuTextures : IDisposable
                 using var stream = new MemoryStream(png, writable: false);
                 return Texture2D.FromStream(_device, stream, DefaultColorProcessors.PremultiplyAlpha);
             }
+            if (texture.Pixels == null && texture.DesaturatedFrom is { } source) return Desaturated(Get(source));
             var made = new Texture2D(_device, texture.Width, texture.Height);
             made.SetData(Premultiply(texture.Pixels!));
             return made;
@@ -63,6 +65,16 @@ internal sealed class GpuTextures : IDisposable
             Log.Error("Renderer", $"Texture {texture.Name} could not be loaded: {e.Message}");
             return _broken;
         }
+    }
+
+    private Texture2D Desaturated(Texture2D source)
+    {
+        var pixels = new byte[source.Width * source.Height * 4];
+        source.GetData(pixels);
+        var gray = new Texture2D(_device, source.Width, source.Height);
+        // Luma is linear, so the premultiplied pixels turn gray as they are.
+        gray.SetData(Texture.Desaturate(pixels));
+        return gray;
     }
 
     private static byte[] Premultiply(byte[] rgba)

@@ -86,7 +86,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (string.IsNullOrEmpty(run.Text) || run.Color.A <= 0 && run.OutlineColor.A <= 0) return;
         var font = _fonts.Get(run.Font, run.Bold, run.Size);
         var position = new XnaVector2(run.Position.X, run.Position.Y);
-        var scale = new XnaVector2(run.Scale, run.Scale);
+        var scale = new XnaVector2(run.Scale * run.Stretch, run.Scale);
         if (run.OutlineWidth > 0 && run.OutlineColor.A > 0)
         {
             var outline = ColorConversion.ToPremultiplied(run.OutlineColor);

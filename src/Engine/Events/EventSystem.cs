@@ -67,10 +67,9 @@ public sealed class EventSystem : IFrameSystem
                 var e = batch.Entries[i];
                 if (!e.Graphic.RaycastTarget || !e.BlocksRaycasts) continue;
                 if (e.Clip is { } clip && !clip.Contains(screenPoint)) continue;
-                if (!Matrix4x4.Invert(e.LocalToTarget, out var toLocal)) continue;
-                var local = Vector3.Transform(new Vector3(screenPoint, 0), toLocal);
-                if (!e.Graphic.Contains(new Vector2(local.X, local.Y))) continue;
-                var world = e.Graphic.Transform.TransformPoint(local with { Z = 0 });
+                if (!UiGeometry.TryTargetToLocal(screenPoint, e.LocalToTarget, out var local)) continue;
+                if (!e.Graphic.Contains(local)) continue;
+                var world = e.Graphic.Transform.TransformPoint(new Vector3(local, 0));
                 results.Add(new RaycastResult(e.Graphic.GameObject, e.Graphic, null, world));
             }
         }

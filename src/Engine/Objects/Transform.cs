@@ -1,8 +1,9 @@
 namespace Hatchery.Engine.Objects;
 
 /// <summary>
-/// Position, z-rotation and scale of an object relative to its parent, and its ordered children.
-/// World space is y-up; rotation is in degrees, counter-clockwise.
+/// Position, rotation and scale of an object relative to its parent, and its ordered children.
+/// World space is y-up; rotation is in degrees, counter-clockwise about z, then about the vertical
+/// axis (a turn about y, seen straight on: a card flip, a character turning round).
 /// </summary>
 public class Transform : Component
 {
@@ -10,6 +11,7 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
     private float _localRotation;
+    private float _localRotationY;
 
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
@@ -51,10 +53,46 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale)
-        * Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f)
-        * Matrix4x4.CreateTranslation(LocalPosition);
+    /// <summary>
+    /// Rotation about the vertical axis in degrees, after the z-rotation. Seen straight on, the
+    /// object's width shrinks with the cosine; past 90° its back faces the viewer, drawn mirrored.
+    /// </summary>
+    public float LocalRotationY
+    {
+        get => _localRotationY;
+        set => _localRotationY = value;
+    }
+
+    public Matrix4x4 LocalMatrix => Matrix4x4.CreateScale(_localScale) * LocalTurn * Matrix4x4.CreateTranslation(LocalPosition);
+
+    /// <summary>The local rotations alone.</summary>
+    public Matrix4x4 LocalTurn
+    {
+        get
+        {
+            var z = Matrix4x4.CreateRotationZ(_localRotation * MathF.PI / 180f);
+            return _localRotationY == 0 ? z : z * Matrix4x4.CreateRotationY(_localRotationY * MathF.PI / 180f);
+        }
+    }
+
+    /// <summary>Whether the object's back faces a viewer looking along -z, through every parent's turns.</summary>
+    public bool IsFacingAway
+    {
+        get
+        {
+            var turn = Matrix4x4.Identity;
+            var turned = false;
+            for (var t = this; t != null; t = t.Parent)
+            {
+                turned |= t._localRotationY != 0;
+                turn *= t.LocalTurn;
+            }
+            return turned && FacesAway(turn);
+        }
+    }
+
+    /// <summary>Whether rotations turn an object's back to the viewer; exactly edge-on counts as facing.</summary>
+    internal static bool FacesAway(Matrix4x4 turn) => turn.M33 < -1e-5f;
 
     public Matrix4x4 LocalToWorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
 

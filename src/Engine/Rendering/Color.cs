@@ -15,6 +15,13 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float a) => this with { A = a };
 
+    /// <summary>The colour's gray (Rec. 601 luma), alpha kept.</summary>
+    public Color Desaturated()
+    {
+        var l = R * 0.299f + G * 0.587f + B * 0.114f;
+        return new Color(l, l, l, A);
+    }
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color Lerp(Color a, Color b, float t)

@@ -9,7 +9,21 @@ public sealed class RecordingRenderer : IRenderer
     private readonly Stack<Objects.Rect> _scissors = new();
     private RenderTexture? _target;
 
-    public sealed record MeshDraw(Texture? Texture, Objects.Rect Bounds, Color Color, RenderTexture? Target, Objects.Rect? Clip, int VertexCount);
+    public sealed record MeshDraw(Texture? Texture, Objects.Rect Bounds, Color Color, RenderTexture? Target, Objects.Rect? Clip, int VertexCount)
+    {
+        /// <summary>The vertices as drawn: target pixels, texture coordinates and colours.</summary>
+        public Vertex[] Vertices { get; init; } = [];
+
+        /// <summary>Whether the texture shows mirrored left to right: its u grows leftwards on the target (never edge-on).</summary>
+        public bool Mirrored
+        {
+            get
+            {
+                if (Vertices.Length == 0 || Bounds.Width < 0.01f) return false;
+                return Vertices.MaxBy(v => v.Position.X).Uv.X < Vertices.MinBy(v => v.Position.X).Uv.X;
+            }
+        }
+    }
 
     public sealed record TextDraw(TextRun Run, RenderTexture? Target, Objects.Rect? Clip);
 
@@ -65,7 +79,10 @@ public sealed class RecordingRenderer : IRenderer
             min = Vector2.Min(min, v.Position);
             max = Vector2.Max(max, v.Position);
         }
-        Meshes.Add(new MeshDraw(texture, Objects.Rect.FromMinMax(min, max), vertices[0].Color, _target, CurrentClip, vertices.Length));
+        Meshes.Add(new MeshDraw(texture, Objects.Rect.FromMinMax(min, max), vertices[0].Color, _target, CurrentClip, vertices.Length)
+        {
+            Vertices = vertices.ToArray(),
+        });
     }
 
     public void DrawText(in TextRun run) => TextDraws.Add(new TextDraw(run, _target, CurrentClip));

@@ -27,6 +27,43 @@ public class Texture
     public byte[]? Pixels { get; private init; }
     /// <summary>The back end's resource for this texture, made on first draw.</summary>
     public object? BackendHandle { get; set; }
+    /// <summary>The texture this one is the gray copy of (see <see cref="Desaturated"/>).</summary>
+    public Texture? DesaturatedFrom { get; private init; }
+
+    private Texture? _desaturated;
+
+    /// <summary>
+    /// A gray copy of the texture (luma of each pixel, alpha kept), made once and kept. The copy of
+    /// a texture made from pixels is made here; the back end makes that of a PNG from its decoded
+    /// image. A render texture changes every frame and has no gray copy: it is itself.
+    /// </summary>
+    public Texture Desaturated
+    {
+        get
+        {
+            if (DesaturatedFrom != null || this is RenderTexture) return this;
+            if (_desaturated != null) return _desaturated;
+            // Two threads may both make one; either copy is the same picture.
+            return _desaturated = new Texture(Name + " (gray)", Width, Height)
+            {
+                Pixels = Pixels is { } rgba ? Desaturate(rgba) : null,
+                DesaturatedFrom = this,
+            };
+        }
+    }
+
+    /// <summary>Rec. 601 luma of RGBA bytes (straight or premultiplied alike), alpha kept.</summary>
+    public static byte[] Desaturate(ReadOnlySpan<byte> rgba)
+    {
+        var gray = new byte[rgba.Length];
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var l = (byte)((rgba[i] * 299 + rgba[i + 1] * 587 + rgba[i + 2] * 114 + 500) / 1000);
+            gray[i] = gray[i + 1] = gray[i + 2] = l;
+            gray[i + 3] = rgba[i + 3];
+        }
+        return gray;
+    }
 
     public static Texture FromPng(string name, byte[] png)
     {

@@ -19,7 +19,7 @@ namespace Hatchery.Engine.Templates;
 /// <remarks>
 /// Object attributes: name, active, tag, layer; anchor (a preset or "minX,minY,maxX,maxY"), pivot,
 /// size ("w,h"), width, height, x, y, pos ("x,y"), offset (insets "left,bottom,right,top" from
-/// stretched edges), scale, rotation; for world templates (root attribute world="true") x, y, z,
+/// stretched edges), scale, rotation, rotationY (about the vertical axis); for world templates (root attribute world="true") x, y, z,
 /// scale and rotation of the transform. Shorthands: canvas="Layer" adds a canvas with its own
 /// sorting (order="N"), layout="horizontal|vertical|grid" adds a layout group, add="Kind,Kind" adds
 /// components. Any other attribute is a property: "Kind.Property" of a named component, or the
@@ -50,7 +50,7 @@ public sealed class TemplateLoader
 
     private static readonly string[] ObjectAttributes =
         ["name", "active", "tag", "layer", "world", "anchor", "pivot", "size", "width", "height", "x", "y", "z", "pos", "offset",
-         "scale", "rotation", "canvas", "order", "layout", "add"];
+         "scale", "rotation", "rotationY", "canvas", "order", "layout", "add"];
 
     /// <summary>Other names for properties, by the component type that has them.</summary>
     private static readonly (Type Owner, string Alias, string Property)[] Aliases =
@@ -86,7 +86,7 @@ public sealed class TemplateLoader
                      typeof(CanvasScaler), typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup),
                      typeof(ContentSizeFitter), typeof(AspectRatioFitter), typeof(LayoutElement), typeof(SpriteRenderer),
                      typeof(BoxCollider2D), typeof(CircleCollider2D), typeof(RecyclingListView), typeof(RecyclingGridView),
-                     typeof(RecyclingListItem),
+                     typeof(RecyclingListItem), typeof(CullBackFace),
                  })
             Register(type);
     }
@@ -229,6 +229,10 @@ public sealed class TemplateLoader
             case "rotation":
                 var rotation = Require<float>(file, attr);
                 node.ObjectSetters.Add(go => go.Transform.LocalRotation = rotation);
+                return true;
+            case "rotationY":
+                var turn = Require<float>(file, attr);
+                node.ObjectSetters.Add(go => go.Transform.LocalRotationY = turn);
                 return true;
         }
         if (!node.IsRect) return ApplyWorldAttribute(file, node, attr);

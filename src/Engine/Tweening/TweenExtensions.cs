@@ -28,6 +28,10 @@ public static class TweenExtensions
     public static Tween TweenRotation(this Transform t, float degrees, float duration) =>
         Tweens.To(() => t.LocalRotation, v => t.LocalRotation = v, degrees, duration, t.Host).SetTarget(t);
 
+    /// <summary>Turns about the vertical axis to <paramref name="degrees"/> (a card flip, a character turning round).</summary>
+    public static Tween TweenRotationY(this Transform t, float degrees, float duration) =>
+        Tweens.To(() => t.LocalRotationY, v => t.LocalRotationY = v, degrees, duration, t.Host).SetTarget(t);
+
     /// <summary>Tints a screen element (image, text) to a colour.</summary>
     public static Tween TweenColor(this Graphic g, Color to, float duration) =>
         Tweens.To(() => g.Color, v => g.Color = v, to, duration, g.Host).SetTarget(g);

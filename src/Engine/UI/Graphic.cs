@@ -11,6 +11,8 @@ public abstract class Graphic : Behaviour
     public bool RaycastTarget { get; set; } = true;
     /// <summary>A tint on top of <see cref="Color"/> set by buttons' colour transitions.</summary>
     public Color TintColor { get; set; } = Color.White;
+    /// <summary>Drawn desaturated: pictures and colours in gray (a locked cell, a card not owned).</summary>
+    public bool Gray { get; set; }
 
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on {GameObject.Path} needs a rect transform.");

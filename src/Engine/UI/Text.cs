@@ -157,7 +157,9 @@ public sealed class Text : Graphic, ILayoutElement
         if (_text.Length == 0 || color.A <= 0) return;
         var rect = RectTransform.Rect;
         var layout = EnsureLayout(rect.Size);
-        var scale = new Vector2(localToTarget.M11, localToTarget.M12).Length();
+        // Glyphs take the height of the element's y axis; its x axis stretches them across (a turn about y).
+        var scale = new Vector2(localToTarget.M21, localToTarget.M22).Length();
+        var stretch = Stretch(localToTarget, scale);
         var h = (int)Alignment % 3 * 0.5f;
         var v = (int)Alignment / 3 * 0.5f;
         var top = rect.YMax - (rect.Height - layout.Height) * v;
@@ -176,7 +178,7 @@ public sealed class Text : Graphic, ILayoutElement
                 var position = NineSlice.Project(left + run.X, lineTop - run.Y, localToTarget);
                 var runColor = run.Color is { } c ? c with { A = c.A * color.A } : color;
                 renderer.DrawText(new TextRun(run.Text, Font, run.Size * scale, position, runColor, run.Bold,
-                    OutlineWidth * scale, OutlineColor with { A = OutlineColor.A * color.A }));
+                    OutlineWidth * scale, OutlineColor with { A = OutlineColor.A * color.A }, Stretch: stretch));
             }
             lineTop -= line.Height;
         }
@@ -201,6 +203,15 @@ public sealed class Text : Graphic, ILayoutElement
         var max = Vector2.Max(rect.Max, new Vector2(left + layout.Width, top) + new Vector2(margin));
         bounds = Rect.FromMinMax(min, max);
         return true;
+    }
+
+    /// <summary>The x axis's length against the y axis's, negative when the element is seen mirrored.</summary>
+    private static float Stretch(Matrix4x4 m, float yLength)
+    {
+        if (yLength <= 0) return 1f;
+        var across = new Vector2(m.M11, m.M12).Length() / yLength;
+        // Targets run y down, so an element as drawn unturned has the x and y axes in clockwise order.
+        return m.M11 * m.M22 - m.M21 * m.M12 <= 0 ? across : -across;
     }
 
     // Layout: preferred width is the unwrapped width, preferred height the height at the current width.

@@ -16,6 +16,26 @@ public static class UiGeometry
         return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
+    /// <summary>
+    /// The point of the element's plane seen at a target point: false when the element is edge-on
+    /// (turned 90° about y) or flattened, so nothing of it lies there.
+    /// </summary>
+    public static bool TryTargetToLocal(Vector2 target, Matrix4x4 localToTarget, out Vector2 local)
+    {
+        // target = u·(M11, M12) + v·(M21, M22) + (M41, M42) for points of the plane z = 0.
+        var m = localToTarget;
+        var det = m.M11 * m.M22 - m.M21 * m.M12;
+        var scale = MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22);
+        if (MathF.Abs(det) <= 1e-6f * scale)
+        {
+            local = default;
+            return false;
+        }
+        var d = target - new Vector2(m.M41, m.M42);
+        local = new Vector2((d.X * m.M22 - d.Y * m.M21) / det, (m.M11 * d.Y - m.M12 * d.X) / det);
+        return true;
+    }
+
     /// <summary>Maps a local point of the element to target pixels.</summary>
     public static Matrix4x4 LocalToTarget(RectTransform rect)
     {

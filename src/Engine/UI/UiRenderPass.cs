@@ -9,6 +9,7 @@ public sealed class UiRenderPass : IRenderPass
     public const int DefaultOrder = 100;
 
     private readonly UiSystem _ui;
+    private DesaturatingRenderer? _gray;
 
     internal UiRenderPass(UiSystem ui) => _ui = ui;
 
@@ -36,10 +37,12 @@ public sealed class UiRenderPass : IRenderPass
                     clip = entry.Clip;
                     if (clip is { } c) renderer.PushScissor(c);
                 }
-                entry.Graphic.Draw(renderer, entry.LocalToTarget, entry.DrawColor);
+                entry.Graphic.Draw(entry.Graphic.Gray ? Gray(renderer) : renderer, entry.LocalToTarget, entry.DrawColor);
             }
             if (clip != null) renderer.PopScissor();
         }
         if (target != null) renderer.SetRenderTarget(null);
     }
+
+    private DesaturatingRenderer Gray(IRenderer renderer) => _gray?.Inner == renderer ? _gray : _gray = new DesaturatingRenderer(renderer);
 }

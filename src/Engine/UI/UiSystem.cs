@@ -88,7 +88,7 @@ public sealed class UiSystem : IFrameSystem, IHierarchyListener
         foreach (var canvas in _roots)
         {
             var batch = NewBatch(canvas, layers);
-            var state = new VisitState(canvas.WorldToTargetMatrix(), 1f, null, true);
+            var state = new VisitState(canvas.WorldToTargetMatrix(), 1f, null, true, null);
             Visit(canvas.RectTransform, batch, state, layers, isBatchRoot: true);
         }
         _batches.Sort(BatchOrder);
@@ -110,7 +110,8 @@ public sealed class UiSystem : IFrameSystem, IHierarchyListener
         }
     }
 
-    private readonly record struct VisitState(Matrix4x4 ParentToTarget, float Alpha, Rect? Clip, bool Blocks);
+    /// <summary><paramref name="Turn"/>: the rotations down to here once any object turned about y, for facing.</summary>
+    private readonly record struct VisitState(Matrix4x4 ParentToTarget, float Alpha, Rect? Clip, bool Blocks, Matrix4x4? Turn);
 
     private CanvasBatch NewBatch(Canvas canvas, SortingLayers layers)
     {
@@ -135,6 +136,8 @@ public sealed class UiSystem : IFrameSystem, IHierarchyListener
         var go = node.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var toTarget = node.LocalMatrix * state.ParentToTarget;
+        if (node.LocalRotationY != 0 || state.Turn != null) state = state with { Turn = node.LocalTurn * (state.Turn ?? Matrix4x4.Identity) };
+        var facingAway = state.Turn is { } turn && Transform.FacesAway(turn);
         var components = go.ComponentList;
         Mask? mask = null;
         for (var i = 0; i < components.Count; i++)
@@ -154,6 +157,8 @@ public sealed class UiSystem : IFrameSystem, IHierarchyListener
                 case Mask { Enabled: true } m:
                     mask = m;
                     break;
+                case CullBackFace { Enabled: true } when facingAway:
+                    return;
             }
         }
         for (var i = 0; i < components.Count; i++)
