@@ -60,7 +60,12 @@ public class Transform : Component
     public float LocalRotationY
     {
         get => _localRotationY;
-        set => _localRotationY = value;
+        set
+        {
+            if (_localRotationY == value) return;
+            _localRotationY = value;
+            GameObject.Host.World.Touch();
+        }
     }
 
     public Matrix4x4 LocalMatrix => Matrix4x4.CreateScale(_localScale) * LocalTurn * Matrix4x4.CreateTranslation(LocalPosition);

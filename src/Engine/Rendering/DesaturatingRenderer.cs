@@ -37,5 +37,7 @@ public sealed class DesaturatingRenderer : IRenderer
 
     public void EndFrame() => Inner.EndFrame();
 
+    public bool KeepsDescriptions => Inner.KeepsDescriptions;
+
     public void Describe(in DrawDescription description) => Inner.Describe(description);
 }

@@ -93,6 +93,8 @@ public class TurnTests
         var front = AddFace(card, "Front", Color.Red, clicks);
         var back = AddFace(card, "Back", Color.Blue, clicks);
         back.Transform.LocalRotationY = 180;
+        scene.Host.Step();
+        // Turned after a frame, so what was drawn and hit before must not be kept.
         card.LocalRotationY = degrees;
         scene.Host.Step();
 
