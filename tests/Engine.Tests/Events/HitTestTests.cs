@@ -97,6 +97,39 @@ public class HitTestTests
         Assert.Equal("Button:click", stage.ClickAt(600, 960));
     }
 
+    // The list drawn last serves the next frame's hit tests: a change made after that drawing
+    // must still be hit where it now is.
+    [Theory]
+    [InlineData("panel moved away", "Button:click")]
+    [InlineData("panel shrunk to nothing", "Button:click")]
+    [InlineData("panel destroyed", "Button:click")]
+    [InlineData("panel's group stops blocking", "Button:click")]
+    [InlineData("front canvas put behind", "Button:click")]
+    [InlineData("front canvas's parent moved away", "Button:click")]
+    [InlineData("a new handler over the button", "Cover:click")]
+    public void A_change_after_the_last_frame_is_hit_where_it_now_is(string change, string expected)
+    {
+        using var stage = new Stage();
+        var group = stage.Panel.AddComponent<CanvasGroup>();
+        var holder = new GameObject("Holder");
+        stage.Front.Transform.SetParent(holder.Transform);
+        stage.Scene.Host.Step();
+        Assert.Equal("", stage.ClickAt(600, 960));
+
+        switch (change)
+        {
+            case "panel moved away": stage.Panel.RectTransform.AnchoredPosition = new(-900, 0); break;
+            case "panel shrunk to nothing": stage.Panel.Transform.LocalScale = Vector3.Zero; break;
+            case "panel destroyed": EngineObject.Destroy(stage.Panel.GameObject); break;
+            case "panel's group stops blocking": group.BlocksRaycasts = false; break;
+            case "front canvas put behind": stage.Front.SortingOrder = -1; break;
+            case "front canvas's parent moved away": holder.Transform.LocalPosition = new Vector3(2000, 0, 0); break;
+            default: stage.Recorder(UiTestScene.ImageOf(stage.Front.RectTransform, "Cover", new(50, 50), new(60, 0)).GameObject); break;
+        }
+
+        Assert.Equal(expected, stage.ClickAt(600, 960));
+    }
+
     [Fact]
     public void Raising_the_back_canvas_order_puts_it_in_front()
     {
