@@ -165,8 +165,8 @@ public sealed class ParticleSystem : Renderer, IAnimated
         var velocity = direction * speed;
         if (!SimulateInLocalSpace)
         {
-            var m = Transform.LocalToWorldMatrix;
-            var origin = Transform.Position;
+            var m = SimulationSpace is { } space ? Transform.LocalToWorldMatrix * space.WorldToLocalMatrix : Transform.LocalToWorldMatrix;
+            var origin = m.Translation;
             offset = new Vector2(origin.X, origin.Y) + Vector2.TransformNormal(offset, m);
             var worldDirection = Vector2.TransformNormal(direction, m);
             velocity = worldDirection.LengthSquared() > 0 ? Vector2.Normalize(worldDirection) * speed : Vector2.Zero;
@@ -174,12 +174,28 @@ public sealed class ParticleSystem : Renderer, IAnimated
         return new Particle { Position = offset, Velocity = velocity, Lifetime = Pick(StartLifetime, random), Size = Pick(StartSize, random) };
     }
 
+    /// <summary>
+    /// Where particles not simulated locally live when the system is drawn on a screen (its root
+    /// canvas); null in the world.
+    /// </summary>
+    internal Transform? SimulationSpace { get; set; }
+
+    /// <summary>Drawn on a screen by a <see cref="ParticleGraphic"/>, in the screen's order, and not in the world.</summary>
+    internal bool DrawnByGraphic { get; set; }
+
     protected internal override void Draw(IRenderer renderer, Matrix4x4 worldToScreen)
+    {
+        if (DrawnByGraphic) return;
+        DrawParticles(renderer, SimulateInLocalSpace ? Transform.LocalToWorldMatrix * worldToScreen : worldToScreen, Color.White);
+    }
+
+    /// <summary>Draws the live particles; <paramref name="toTarget"/> maps their space to target pixels.</summary>
+    internal void DrawParticles(IRenderer renderer, Matrix4x4 toTarget, Color tint)
     {
         if (_particles.Count == 0) return;
         var texture = Sprite?.Texture ?? (_white ??= Texture.CreateWhite());
         var (uv0, uv1) = Sprite?.Uv ?? (Vector2.Zero, Vector2.One);
-        var toScreen = SimulateInLocalSpace ? Transform.LocalToWorldMatrix * worldToScreen : worldToScreen;
+        var toScreen = toTarget;
         var count = _particles.Count;
         if (_vertices.Length < count * 4)
         {
@@ -190,7 +206,7 @@ public sealed class ParticleSystem : Renderer, IAnimated
         {
             var p = _particles[i];
             var t = p.NormalizedAge;
-            var color = StartColor * Color.Lerp(BirthColor, DeathColor, t);
+            var color = tint * StartColor * Color.Lerp(BirthColor, DeathColor, t);
             var half = p.Size * (BirthSize + (DeathSize - BirthSize) * t) / 2f;
             var v = i * 4;
             _vertices[v] = new Vertex(Project(p.Position + new Vector2(-half, half), toScreen), uv0, color);

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Xml;
 using System.Xml.Linq;
 using Hatchery.Engine.Objects;
+using Hatchery.Engine.Particles;
 using Hatchery.Engine.Physics;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Text;
@@ -68,8 +69,12 @@ public sealed class TemplateLoader
         (typeof(Renderer), "sortingOrder", nameof(Renderer.SortingOrder)),
     ];
 
-    /// <summary>Controls that need an image to be seen and hit; it is added before them.</summary>
-    private static readonly Type[] NeedImage = [typeof(Button), typeof(Toggle), typeof(Slider), typeof(InputField), typeof(Dropdown)];
+    /// <summary>Components that need another on their object, added before them: controls an image to be seen and hit, a particle graphic its system.</summary>
+    private static readonly Dictionary<Type, Type> Companions = new()
+    {
+        [typeof(Button)] = typeof(Image), [typeof(Toggle)] = typeof(Image), [typeof(Slider)] = typeof(Image),
+        [typeof(InputField)] = typeof(Image), [typeof(Dropdown)] = typeof(Image), [typeof(ParticleGraphic)] = typeof(ParticleSystem),
+    };
 
     private readonly Dictionary<string, Type> _kinds = new(StringComparer.Ordinal);
     private readonly ISpriteSource _sprites;
@@ -86,7 +91,7 @@ public sealed class TemplateLoader
                      typeof(CanvasScaler), typeof(HorizontalLayoutGroup), typeof(VerticalLayoutGroup), typeof(GridLayoutGroup),
                      typeof(ContentSizeFitter), typeof(AspectRatioFitter), typeof(LayoutElement), typeof(SpriteRenderer),
                      typeof(BoxCollider2D), typeof(CircleCollider2D), typeof(RecyclingListView), typeof(RecyclingGridView),
-                     typeof(RecyclingListItem), typeof(CullBackFace),
+                     typeof(RecyclingListItem), typeof(CullBackFace), typeof(ParticleSystem), typeof(ParticleGraphic),
                  })
             Register(type);
     }
@@ -141,7 +146,7 @@ public sealed class TemplateLoader
         var node = new TemplateNode { Name = nameAttr.Value, Line = line, IsRect = rect, Parent = parent };
         if (main != null)
         {
-            if (NeedImage.Contains(main)) node.Components.Add(typeof(Image));
+            if (Companions.TryGetValue(main, out var companion)) node.Components.Add(companion);
             node.Components.Add(main);
         }
         AddShorthandComponents(file, element, node, parent == null);
@@ -189,7 +194,7 @@ public sealed class TemplateLoader
             {
                 if (!_kinds.TryGetValue(kind, out var type))
                     throw new TemplateException(file, LineOf(add), "add", $"unknown component kind '{kind}'");
-                if (NeedImage.Contains(type) && !node.Components.Contains(typeof(Image))) node.Components.Add(typeof(Image));
+                if (Companions.TryGetValue(type, out var companion) && !node.Components.Contains(companion)) node.Components.Add(companion);
                 node.Components.Add(type);
             }
         }
