@@ -25,7 +25,9 @@ namespace Hatchery.Engine.Templates;
 /// sorting (order="N"), layout="horizontal|vertical|grid" adds a layout group, add="Kind,Kind" adds
 /// components. Any other attribute is a property: "Kind.Property" of a named component, or the
 /// first component of the object that has it; properties that refer to objects take paths
-/// relative to the element ("Viewport/Content").
+/// relative to the element ("Viewport/Content"). An element &lt;Include template="address"&gt; is a
+/// copy of another template's tree (through <see cref="Includes"/>), named by the element, with the
+/// element's attributes applied over the copy's root and its children added after the copy's own.
 /// </remarks>
 public sealed class TemplateLoader
 {
@@ -76,6 +78,11 @@ public sealed class TemplateLoader
         [typeof(InputField)] = typeof(Image), [typeof(Dropdown)] = typeof(Image), [typeof(ParticleGraphic)] = typeof(ParticleSystem),
     };
 
+    public const string IncludeElement = "Include";
+
+    // The includes being read on this thread, so a template that includes itself is refused.
+    [ThreadStatic] private static HashSet<string>? _including;
+
     private readonly Dictionary<string, Type> _kinds = new(StringComparer.Ordinal);
     private readonly ISpriteSource _sprites;
     private readonly TextStyleSheet? _styles;
@@ -107,6 +114,9 @@ public sealed class TemplateLoader
 
     public void Register<T>(string? kind = null) where T : Component, new() => Register(typeof(T), kind);
 
+    /// <summary>Finds the template at an address for &lt;Include&gt;; none when there is no template there.</summary>
+    public Func<string, Template?>? Includes { get; set; }
+
     public Template LoadFile(string path) => Load(File.ReadAllText(path), Path.GetFileName(path));
 
     /// <summary>Parses and checks a template; <paramref name="file"/> names it in errors.</summary>
@@ -134,6 +144,7 @@ public sealed class TemplateLoader
     {
         var line = LineOf(element);
         var kind = element.Name.LocalName;
+        if (kind == IncludeElement) return ParseInclude(file, element, parent, rect, checks);
         Type? main = null;
         if (kind != "Object" && !_kinds.TryGetValue(kind, out main))
             throw new TemplateException(file, line, null, $"unknown element <{kind}>");
@@ -159,6 +170,45 @@ public sealed class TemplateLoader
             ApplyProperty(file, node, attr, checks);
         }
 
+        foreach (var child in element.Elements()) node.Children.Add(ParseElement(file, child, node, rect, checks));
+        return node;
+    }
+
+    private TemplateNode ParseInclude(string file, XElement element, TemplateNode? parent, bool rect, List<Action> checks)
+    {
+        var line = LineOf(element);
+        var nameAttr = element.Attribute("name");
+        if (nameAttr == null || nameAttr.Value.Length == 0 || nameAttr.Value.Contains('/'))
+            throw new TemplateException(file, line, "name", "every object needs a name without '/'");
+        var address = element.Attribute("template")?.Value;
+        if (string.IsNullOrEmpty(address)) throw new TemplateException(file, line, "template", "an include names the template it copies");
+        foreach (var forbidden in new[] { "world", "canvas", "layout", "add" })
+        {
+            if (element.Attribute(forbidden) != null)
+                throw new TemplateException(file, line, forbidden, $"'{forbidden}' belongs in the included template");
+        }
+        _including ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!_including.Add(address)) throw new TemplateException(file, line, "template", $"'{address}' includes itself");
+        Template? included;
+        try
+        {
+            included = Includes?.Invoke(address);
+        }
+        finally
+        {
+            _including.Remove(address);
+        }
+        if (included == null) throw new TemplateException(file, line, "template", $"unknown template '{address}'");
+        if (included.Root.IsRect != rect)
+            throw new TemplateException(file, line, "template", $"'{address}' is a {(rect ? "world" : "screen")} template");
+        var node = included.Root.CopyAs(nameAttr.Value, line, parent);
+        foreach (var attr in element.Attributes())
+        {
+            var name = attr.Name.LocalName;
+            if (attr.Name.NamespaceName.Length > 0 || name is "template") continue;
+            if (ObjectAttributes.Contains(name) && ApplyObjectAttribute(file, node, attr, node.Components.FirstOrDefault())) continue;
+            ApplyProperty(file, node, attr, checks);
+        }
         foreach (var child in element.Elements()) node.Children.Add(ParseElement(file, child, node, rect, checks));
         return node;
     }

@@ -22,6 +22,18 @@ internal sealed class TemplateNode
     public List<(int Component, Action<Component, Func<string, GameObject?>> Set)> References { get; } = new();
     public List<TemplateNode> Children { get; } = new();
 
+    /// <summary>A copy of this subtree under another name and parent; the settings are shared, the lists are the copy's own.</summary>
+    public TemplateNode CopyAs(string name, int line, TemplateNode? parent)
+    {
+        var copy = new TemplateNode { Name = name, Line = line, IsRect = IsRect, Parent = parent, Active = Active, Tag = Tag, Layer = Layer };
+        copy.Components.AddRange(Components);
+        copy.ObjectSetters.AddRange(ObjectSetters);
+        copy.ComponentSetters.AddRange(ComponentSetters);
+        copy.References.AddRange(References);
+        foreach (var child in Children) copy.Children.Add(child.CopyAs(child.Name, child.Line, copy));
+        return copy;
+    }
+
     public bool HasComponent(Type type) => Components.Any(type.IsAssignableFrom);
 
     /// <summary>A node by a path of child names from this one ("" or "." is this node, ".." its parent).</summary>

@@ -37,13 +37,53 @@ public class TemplateLoaderTests
         }
     }
 
+    private const string Cell = """
+        <Image name="Cell" size="200,200" color="#FFEEDD" add="WakeProbe" message="cell" Button.interactable="false">
+          <Text name="Number" text="0"/>
+          <ScrollRect name="Scroll" content="Content"><Object name="Content"/></ScrollRect>
+        </Image>
+        """;
+
     private static TemplateLoader Loader()
     {
         var styles = new TextStyleSheet();
         styles.Add("Title", new TextStyle(Size: 55, Bold: true, Color: Color.ParseHex("#773D32")));
         var loader = new TemplateLoader(new TestSprites(), styles);
         loader.Register<WakeProbe>();
+        loader.Includes = address => address switch
+        {
+            "cell.xml" => loader.Load(Cell.Replace("Button.interactable=\"false\"", ""), "cell.xml"),
+            "self.xml" => loader.Load("<Include name=\"Again\" template=\"self.xml\"/>", "self.xml"),
+            _ => null,
+        };
         return loader;
+    }
+
+    [Fact]
+    public void An_include_copies_another_template_renamed_with_its_own_attributes_over_the_copy_and_its_children_after()
+    {
+        using var host = new HeadlessHost();
+        var template = Loader().Load("""
+            <Object name="Popup">
+              <Include name="LeftCell" template="cell.xml" x="-150" message="left"/>
+              <Include name="RightCell" template="cell.xml" x="150" Image.color="#112233">
+                <Text name="Badge" text="new"/>
+              </Include>
+            </Object>
+            """, "popup.xml");
+
+        var popup = template.Instantiate();
+
+        var left = popup.Transform.Find("LeftCell")!.GameObject;
+        var right = popup.Transform.Find("RightCell")!.GameObject;
+        Assert.Equal(("left", -150f), (left.GetComponent<WakeProbe>()!.Message, left.RectTransform!.AnchoredPosition.X));
+        Assert.Equal(("cell", new Vector2(200, 200)), (right.GetComponent<WakeProbe>()!.Message, right.RectTransform!.SizeDelta));
+        Assert.Equal(Color.ParseHex("#112233"), right.GetComponent<Image>()!.Color);
+        Assert.Equal(["Number", "Scroll", "Badge"], right.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Single(left.Transform.Children, c => c.GameObject.Name == "Number");
+        Assert.Same(right.Transform.Find("Scroll/Content"), right.GetComponentInChildren<ScrollRect>()!.Content);
+        var cycle = Assert.Throws<TemplateException>(() => Loader().Load("<Include name=\"B\" template=\"self.xml\"/>", "x.xml"));
+        Assert.Contains("'self.xml' includes itself", cycle.Message);
     }
 
     [Fact]
@@ -188,6 +228,9 @@ public class TemplateLoaderTests
     [InlineData("<Object name=\"A\" world=\"true\" size=\"1,1\"/>", 1, "size", "screen templates")]
     [InlineData("<Object name=\"A\">\n<Image name=\"B\">\n</Object>", 3, null, "not well-formed")]
     [InlineData("<Image name=\"A\" Button.interactable=\"false\"/>", 1, "Button.interactable", "has no Button")]
+    [InlineData("<Object name=\"A\">\n<Include name=\"B\" template=\"nowhere.xml\"/>\n</Object>", 2, "template", "unknown template 'nowhere.xml'")]
+    [InlineData("<Include name=\"B\"/>", 1, "template", "names the template")]
+    [InlineData("<Include name=\"B\" template=\"cell.xml\" add=\"Mask\"/>", 1, "add", "belongs in the included template")]
     public void Mistakes_name_the_file_line_and_attribute(string xml, int line, string? attribute, string message)
     {
         using var host = new HeadlessHost();

@@ -5,8 +5,15 @@ internal static class RepoContent
 {
     public static readonly string Root = Path.Combine(FindRepo(), "content");
 
+    public const string WidgetFolder = "Prefabs/UI/Widgets/";
+
     /// <summary>Addresses of the screen templates under the "global" label ("Prefabs/UI/...").</summary>
-    public static IEnumerable<string> ScreenTemplates =>
+    public static IEnumerable<string> ScreenTemplates => UiTemplates.Where(a => !a.StartsWith(WidgetFolder, StringComparison.Ordinal));
+
+    /// <summary>Addresses of the widget templates that screens include or copy ("Prefabs/UI/Widgets/...").</summary>
+    public static IEnumerable<string> WidgetTemplates => UiTemplates.Where(a => a.StartsWith(WidgetFolder, StringComparison.Ordinal));
+
+    private static IEnumerable<string> UiTemplates =>
         Directory.GetFiles(Path.Combine(Root, "global", "Prefabs", "UI"), "*.prefab", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(Path.Combine(Root, "global"), f).Replace('\\', '/'))
             .Order(StringComparer.Ordinal);

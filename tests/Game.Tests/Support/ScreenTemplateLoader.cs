@@ -13,6 +13,7 @@ internal static class ScreenTemplateLoader
         var kinds = typeof(Managers).Assembly.GetTypes().Where(t =>
             typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) != null);
         foreach (var kind in kinds) loader.Register(kind);
+        loader.Includes = address => File.Exists(Path.Combine(RepoContent.Root, "global", address)) ? loader.Load(RepoContent.Read(address), address) : null;
         return loader;
     }
 

@@ -15,6 +15,8 @@ public static class GameContent
     {
         var sprites = new ContentSprites(content);
         var loader = CreateTemplateLoader(sprites);
+        loader.Includes = address =>
+            content.TryReadFile(address, out var bytes) ? loader.Load(System.Text.Encoding.UTF8.GetString(bytes), address) : null;
         content.RegisterDecoder(ContentTypes.Sprite, (e, bytes) => sprites.Decode(e.Address, bytes));
         content.RegisterDecoder(ContentTypes.Template, (e, bytes) => loader.Load(System.Text.Encoding.UTF8.GetString(bytes), e.Address));
     }
