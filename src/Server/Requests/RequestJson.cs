@@ -6,7 +6,7 @@ namespace Hatchery.Server.Requests;
 [JsonSourceGenerationOptions(
     RespectNullableAnnotations = true,
     RespectRequiredConstructorParameters = true,
-    Converters = [typeof(TextIntConverter), typeof(TextOptionalIntConverter), typeof(TextIdConverter), typeof(TextFlagConverter), typeof(TextIdListConverter)])]
+    Converters = [typeof(TextIntegerConverter<int>), typeof(TextIntegerConverter<long>), typeof(TextOptionalIntConverter), typeof(TextFlagConverter), typeof(TextIdListConverter)])]
 [JsonSerializable(typeof(GuestRegisterRequest))]
 [JsonSerializable(typeof(GuestLoginRequest))]
 [JsonSerializable(typeof(EmailRequest))]
