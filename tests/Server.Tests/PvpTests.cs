@@ -153,6 +153,35 @@ public sealed class PvpTests
     }
 
     [Fact]
+    public async Task Reads_in_a_new_season_change_nothing_and_its_first_change_mails_the_old_seasons_reward_once()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var opponents = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams");
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[0].GetProperty("id").GetInt64()))).Ok();
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "200"))).Ok();
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[1].GetProperty("id").GetInt64()))).Ok();
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        client.AccessToken = (await client.Post("/v1/auth/token/refresh/", ("refresh", client.RefreshToken!))).Ok().Data.GetProperty("access_token").GetString();
+
+        for (var i = 0; i < 3; i++)
+        {
+            var own = (await client.Get("/v1/pvp/tournament/ranking/")).Ok().Data.EnumerateArray()
+                .Single(r => r.GetProperty("user").GetProperty("uuid").GetString() == "player-" + client.UserId);
+            Assert.Equal(1000, own.GetProperty("rank_score").GetInt32());
+            (await client.Get("/v1/pvp/tournament/battle/proceed/")).Refused("E900000404");
+        }
+        Assert.DoesNotContain((await client.Get("/v1/postbox/reward-mail/")).Ok().Data.EnumerateArray(), IsRankingMail);
+
+        (await client.Get("/v1/pvp/tournament/team/")).Ok();
+        (await client.Get("/v1/pvp/tournament/opponents/")).Ok();
+        (await client.Get("/v1/pvp/tournament/team/")).Ok();
+        Assert.Single((await client.Get("/v1/postbox/reward-mail/")).Ok().Data.EnumerateArray(), IsRankingMail);
+    }
+
+    private static bool IsRankingMail(System.Text.Json.JsonElement mail) => mail.GetProperty("reward_mail_type").GetInt32() == 900;
+
+    [Fact]
     public async Task The_ranking_orders_players_and_bots_and_hides_their_credentials()
     {
         await using var server = await ServerFixture.Start();

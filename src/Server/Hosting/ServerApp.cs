@@ -74,7 +74,10 @@ internal static class ServerApp
         services.AddSingleton<ManaRule>();
         services.AddSingleton<ExplorationRewards>();
         services.AddSingleton<TournamentSeasons>();
+        services.AddSingleton<TournamentRecords>();
+        services.AddSingleton<BotTeams>();
         services.AddSingleton<TournamentService>();
+        services.AddSingleton<TournamentRanking>();
 
         var app = builder.Build();
         // Wait for both now, so a bad table or database path fails the start, not the first request; the catalogue is built when first asked for.

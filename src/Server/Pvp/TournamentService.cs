@@ -1,89 +1,136 @@
-using System.Security.Cryptography;
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Api;
-using Hatchery.Server.Postbox;
+using Hatchery.Server.Items;
+using Hatchery.Server.Quests;
 using Hatchery.Server.Records;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
-using Hatchery.Server.Static;
 using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Pvp;
 
 /// <summary>
-/// Keeps a player's tournament record: rolls it over at a new season (with a ranking mail for the old one),
-/// and generates the five bot teams on offer, near the strength of the player's own adults.
+/// The tournament's rules for one player: the team record, the offer of bot teams (refreshed every three hours or for
+/// shillings), battles against them with one accepted result per started battle, and their rewards.
+/// Every call runs inside the caller's unit of work.
 /// </summary>
-public sealed class TournamentService(StaticTables tables, SlimeBreeder breeder, GrowthStages stages, GameRandom random,
-    TournamentSeasons seasons, Mailbox mailbox, RewardGranter rewards)
+public sealed class TournamentService(TournamentRecords records, BotTeams bots, TournamentSeasons seasons, GrowthStages stages,
+    ManaRule mana, RewardGranter rewards)
 {
     public const int TeamSize = 5;
-    public const int OfferSize = 5;
     public const int RefreshSeconds = 10_800;
-    public const int BotSlimeIdBase = 1_000_000_000;
 
-    private static readonly string[] BotNames = ["말랑마녀", "젤리공주", "방울기사", "푸딩왕", "슬라임덕후", "초록마법", "통통대장", "물방울", "별빛마녀", "꿀젤리"];
-
-    public TournamentState Load(DbSession db, long userId, long now)
+    public TournamentTeamData Team(DbSession db, long userId, long now, string today)
     {
-        var state = UserState.Load<TournamentState>(db, userId, TournamentState.Kind) ?? new TournamentState();
-        var season = seasons.Current().Code;
-        if (state.Season != season)
+        var state = records.Load(db, userId, now);
+        records.Save(db, userId, state);
+        ResetMultiplier(db, userId, state, today);
+        return new TournamentTeamData(state.RankScore, state.LastestTeamScore);
+    }
+
+    /// <summary>The offer, made at the first look of a season.</summary>
+    public OpponentsData Opponents(DbSession db, long userId, long now, string today)
+    {
+        records.RequireTeam(db, userId);
+        var state = records.Load(db, userId, now);
+        if (state.Opponents.Count == 0)
+            bots.Offer(state, records.Adults(db, userId), now);
+        records.Save(db, userId, state);
+        return TournamentViews.Opponents(state, seasons.Current(), today);
+    }
+
+    /// <summary>"0" asks for the free refresh, due three hours after the last; any other value pays for the server's time left.</summary>
+    public OpponentsData Refresh(DbSession db, long userId, int clientRemaining, long now, string today)
+    {
+        records.RequireTeam(db, userId);
+        var state = records.Load(db, userId, now);
+        var remaining = Countdown.Remaining(state.RefreshAt, RefreshSeconds, now);
+        if (remaining > Countdown.ToleranceSeconds)
         {
-            if (state.Season.Length > 0 && state.RankScore != TournamentState.StartingRank)
-                mailbox.Send(db, userId, Mail.TournamentRanking, $"{state.Season} 시즌 랭킹 보상",
-                    [rewards.Goods(RewardTypes.Ruby, Math.Clamp(state.RankScore / 20, 10, 200))], now);
-            state = new TournamentState { Season = season, NextId = state.NextId };
+            if (clientRemaining <= 0)
+                throw ApiError.Rule(MessageCodes.NoTournament, "the free refresh is not due yet");
+            var wallet = WalletStore.Load(db, userId);
+            Spending.Shillings(wallet, Costs.Shillings(remaining));
+            WalletStore.Save(db, userId, wallet);
         }
-        return state;
+        bots.Offer(state, records.Adults(db, userId), now);
+        records.Save(db, userId, state);
+        return TournamentViews.Opponents(state, seasons.Current(), today);
     }
 
-    public void Save(DbSession db, long userId, TournamentState state) => UserState.Save(db, userId, TournamentState.Kind, state);
-
-    public List<Slime> Adults(DbSession db, long userId) =>
-        SlimeStore.List(db, userId, SlimeStore.Owned).Where(s => stages.IsAdult(s.GrowthStage)).ToList();
-
-    public void RequireTeam(DbSession db, long userId)
+    /// <summary>Takes a ticket; a battle left open is closed as a loss.</summary>
+    public TournamentBattleData Start(DbSession db, long userId, IReadOnlyList<int> slimeIds, long opponentId, long now, string today)
     {
-        if (Adults(db, userId).Count < TeamSize)
-            throw ApiError.Rule(MessageCodes.TooFewAdults, "five adult slimes are needed");
+        if (slimeIds.Count != TeamSize)
+            throw ApiError.BadRequest("a team has five slimes");
+        var team = SlimeStore.GetMany(db, userId, slimeIds);
+        if (team.Any(x => !stages.IsAdult(x.GrowthStage) || x.IsExploration))
+            throw ApiError.Conflict("a team has five adults that are not exploring");
+        var state = records.Load(db, userId, now);
+        var opponent = state.Opponents.FirstOrDefault(o => o.Id == opponentId) ?? throw ApiError.NotFound($"no opponent {opponentId}");
+        if (opponent.Result != null)
+            throw ApiError.Conflict("this team was fought already");
+        var wallet = WalletStore.Load(db, userId);
+        if (wallet.TournamentTicket <= 0)
+            throw ApiError.Rule(MessageCodes.NoTournamentTicket, "no tournament ticket");
+        wallet.TournamentTicket--;
+        WalletStore.Save(db, userId, wallet);
+        if (state.Battle != null)
+            MatchRules.Settle(state, MatchRules.Lose);
+        state.Battle = new OpenBattle { OpponentId = opponent.Id, StartedAt = now, Team = team };
+        records.Save(db, userId, state);
+        return TournamentViews.Battle(opponent, today);
     }
 
-    /// <summary>A new offer of five bot teams, rated around the player's adults.</summary>
-    public void Offer(TournamentState state, List<Slime> adults, long now)
+    /// <summary>The battle in progress; a pure read.</summary>
+    public TournamentBattleData Proceed(DbSession db, long userId, string today)
     {
-        var strongest = adults.OrderByDescending(a => a.Mana.Sum).Take(TeamSize).ToList();
-        var baseRating = strongest.Count == 0 ? 1 : (int)Math.Round(strongest.Average(breeder.RatingOf), MidpointRounding.ToEven);
-        state.Opponents = [];
-        for (var i = 0; i < OfferSize; i++)
+        var state = records.Peek(db, userId);
+        var open = state.Battle ?? throw ApiError.NotFound("no battle in progress");
+        return TournamentViews.Battle(state.Opponents.First(o => o.Id == open.OpponentId), today);
+    }
+
+    /// <summary>
+    /// One result per started battle; a win is checked against the team as it was at the start. The day's first
+    /// finish pays three times its rewards and cannot then be doubled.
+    /// </summary>
+    public TournamentResultData Finish(DbSession db, long userId, int result, long now, string today)
+    {
+        var state = records.Load(db, userId, now);
+        var open = state.Battle ?? throw ApiError.Rule(MessageCodes.BattleFinishRefused, "no battle in progress");
+        if (!MatchRules.IsResult(result))
+            throw ApiError.Rule(MessageCodes.BattleResultRefused, "result_type is 100, 200 or 300");
+        var opponent = state.Opponents.First(o => o.Id == open.OpponentId);
+        if (result == MatchRules.Win && !MatchRules.CouldWin(open, opponent, now))
+            throw ApiError.Rule(MessageCodes.BattleResultRefused, "this team could not have won");
+        state.LastestTeamScore = mana.TeamScore(open.Team);
+        MatchRules.Settle(state, result);
+        ResetMultiplier(db, userId, state, today);
+        var wallet = WalletStore.Load(db, userId);
+        var multiplied = !wallet.IsDailyTournamentMultipleReward;
+        var granted = rewards.Grant(db, userId, wallet,
+            MatchRules.Rewards(result, multiplied ? MatchRules.DailyMultiplier : 1).Select(r => rewards.Goods(r.Code, r.Amount)));
+        if (multiplied)
         {
-            var id = state.NextId++;
-            var bot = new BotOpponent
-            {
-                Id = id,
-                Nickname = random.Pick(BotNames),
-                Tag = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)),
-                ProfileCard = random.Pick(tables.CollectionCard).Id,
-                RankScore = TournamentState.StartingRank + random.Between(-200, 200),
-            };
-            for (var k = 0; k < TeamSize; k++)
-            {
-                var rating = Math.Clamp(baseRating + random.Between(-1, 1), 1, tables.EggRating.Count);
-                var slime = breeder.OfEggRating(rating, now);
-                slime.Id = BotSlimeIdBase + (id * TeamSize + k) % BotSlimeIdBase;
-                slime.Name = bot.Nickname + (k + 1);
-                stages.Enter(slime, stages.AdultId);
-                slime.GrowthExp = tables.StageOf(GrowthStages.Adult).NeedGrowthExp;
-                slime.HatchingAt = now;
-                breeder.MakeAdult(slime);
-                bot.Slimes.Add(slime);
-            }
-            state.Opponents.Add(bot);
+            wallet.IsDailyTournamentMultipleReward = true;
+            state.MultiplierDay = today;
         }
-        state.RefreshAt = now;
+        WalletStore.Save(db, userId, wallet);
+        records.Save(db, userId, state);
+        QuestProgress.Count(db, userId, QuestProgress.Tournament, today);
+        var doubling = multiplied ? "" : DoubleRewards.Issue(db, userId, granted, now);
+        return new TournamentResultData(new TournamentTeamData(state.RankScore, state.LastestTeamScore), granted, doubling, multiplied);
     }
 
-    /// <summary>Other players are shown by an opaque tag and nickname only; of their wallet just the profile picture.</summary>
-    public static TournamentUserData Public(string tag, string nickname, int? profileCard) =>
-        new(tag, nickname, new Wallet { ProfileCollectionCard = profileCard }.ToData());
+    /// <summary>The daily triple reward comes back on the first tournament call of a new day.</summary>
+    private static void ResetMultiplier(DbSession db, long userId, TournamentState state, string today)
+    {
+        if (state.MultiplierDay == today)
+            return;
+        var wallet = WalletStore.Load(db, userId);
+        if (!wallet.IsDailyTournamentMultipleReward)
+            return;
+        wallet.IsDailyTournamentMultipleReward = false;
+        WalletStore.Save(db, userId, wallet);
+    }
 }
