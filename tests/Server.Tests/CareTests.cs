@@ -4,17 +4,14 @@ namespace Hatchery.Server.Tests;
 
 public sealed class CareTests
 {
-    private static (string, string)[] Care(long id, string remain = "0", string careId = "1") =>
-        [("slime_id", id.ToString()), ("care_id", careId), ("remain_time", remain), ("period", "1")];
-
     [Fact]
     public async Task Caring_a_young_slime_grows_it_and_starts_the_cool_down()
     {
         await using var server = await ServerFixture.Start();
         var client = await Yard.NewPlayer(server);
-        var young = await HatchedSlime(server, client);
+        var young = await Yard.HatchedSlime(server, client);
 
-        var first = (await client.Post("/v1/slime/care/", Care(young))).Ok().Data;
+        var first = (await client.Post("/v1/slime/care/", Yard.Care(young))).Ok().Data;
         var slime = first.GetProperty("slime");
         Assert.Equal(10, slime.GetProperty("growth_exp").GetInt32());
         Assert.Equal(1800, slime.GetProperty("care_time").GetInt32());
@@ -23,7 +20,7 @@ public sealed class CareTests
         Assert.Empty(first.GetProperty("reward").EnumerateArray());
 
         server.Clock.Advance(TimeSpan.FromSeconds(1800));
-        var second = (await client.Post("/v1/slime/care/", Care(young))).Ok();
+        var second = (await client.Post("/v1/slime/care/", Yard.Care(young))).Ok();
         Assert.Equal(3, second.Data.GetProperty("slime").GetProperty("growth_stage").GetInt32());
         Assert.NotEmpty(second.Data.GetProperty("reward").EnumerateArray());
         Assert.NotEqual("", second.Data.GetProperty("double_reward").GetString());
@@ -41,10 +38,10 @@ public sealed class CareTests
         await using var server = await ServerFixture.Start();
         var client = await Yard.NewPlayer(server);
         var adult = Yard.SlimeIds(await Yard.Load(client))[0];
-        (await client.Post("/v1/slime/care/", Care(adult))).Ok();
+        (await client.Post("/v1/slime/care/", Yard.Care(adult))).Ok();
         server.Clock.Advance(TimeSpan.FromSeconds(waited));
 
-        var reply = (await client.Post("/v1/slime/care/", Care(adult, "60"))).Ok();
+        var reply = (await client.Post("/v1/slime/care/", Yard.Care(adult, "60"))).Ok();
 
         Assert.Equal(1000 - price, reply.Wallet.GetProperty("shilling").GetInt32());
     }
@@ -56,12 +53,12 @@ public sealed class CareTests
         var client = await Yard.NewPlayer(server);
         var adult = Yard.SlimeIds(await Yard.Load(client))[0];
 
-        (await client.Post("/v1/slime/care/", Care(adult, careId: "99"))).Refused("E900000400");
+        (await client.Post("/v1/slime/care/", Yard.Care(adult, careId: "99"))).Refused("E900000400");
         (await client.Post("/v1/slime/care/shorten/", ("slime_id", adult.ToString()), ("use_ad_block_ticket", "False"))).Refused("E000000009");
-        (await client.Post("/v1/slime/care/", Care(adult))).Ok();
-        (await client.Post("/v1/slime/care/", Care(adult))).Refused("E900000409");
+        (await client.Post("/v1/slime/care/", Yard.Care(adult))).Ok();
+        (await client.Post("/v1/slime/care/", Yard.Care(adult))).Refused("E900000409");
         server.SetWallet(client, "shilling", 0);
-        (await client.Post("/v1/slime/care/", Care(adult, "1800"))).Refused("E000000008");
+        (await client.Post("/v1/slime/care/", Yard.Care(adult, "1800"))).Refused("E000000008");
     }
 
     [Fact]
@@ -70,7 +67,7 @@ public sealed class CareTests
         await using var server = await ServerFixture.Start();
         var client = await Yard.NewPlayer(server);
         var adult = Yard.SlimeIds(await Yard.Load(client))[0];
-        (await client.Post("/v1/slime/care/", Care(adult))).Ok();
+        (await client.Post("/v1/slime/care/", Yard.Care(adult))).Ok();
         var shorten = new[] { ("slime_id", adult.ToString()), ("use_ad_block_ticket", "False") };
 
         var first = (await client.Post("/v1/slime/care/shorten/", shorten)).Ok().Data;
@@ -111,13 +108,5 @@ public sealed class CareTests
         var start = DateTimeOffset.Parse(slime.GetProperty("lastest_care_at").GetString()!);
         var end = start.AddSeconds(slime.GetProperty("care_time").GetInt32());
         return Math.Max(0, (int)(end - server.Clock.GetUtcNow()).TotalSeconds);
-    }
-
-    private static async Task<long> HatchedSlime(ServerFixture server, GameClient client)
-    {
-        var egg = (await Yard.LayEgg(server, client)).GetProperty("egg");
-        server.Clock.Advance(TimeSpan.FromSeconds(30));
-        var hatched = (await client.Post("/v1/slime/egg/hatching/", ("egg_id", egg.GetProperty("id").GetInt64().ToString()), ("remain_time", "0"))).Ok();
-        return hatched.Data.GetProperty("slime").GetProperty("id").GetInt64();
     }
 }

@@ -47,7 +47,31 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public async Task Doubling_leaves_experience_alone_and_expires_after_an_hour()
+    public async Task Doubling_grants_the_reward_again_but_not_its_experience()
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await Yard.NewPlayer(server);
+        var young = await Yard.HatchedSlime(server, client);
+        (await client.Post("/v1/slime/care/", Yard.Care(young))).Ok();
+        server.Clock.Advance(TimeSpan.FromSeconds(1800));
+        var grown = (await client.Post("/v1/slime/care/", Yard.Care(young))).Ok();
+        var granted = grown.Data.GetProperty("reward").EnumerateArray()
+            .ToDictionary(r => r.GetProperty("goods").GetInt32(), r => r.GetProperty("max_quantity").GetInt32());
+        Assert.Equal(new Dictionary<int, int> { [1] = 200, [3] = 20 }, granted);
+        var shillings = grown.Wallet.GetProperty("shilling").GetInt32();
+        var exp = grown.Wallet.GetProperty("exp").GetInt32();
+
+        var doubled = (await client.Post("/v1/item/reward/double/",
+            ("double_reward_uuid", grown.Data.GetProperty("double_reward").GetString()!), ("use_ad_block_ticket", "False"))).Ok();
+
+        Assert.Equal(shillings + 200, doubled.Wallet.GetProperty("shilling").GetInt32());
+        Assert.Equal(exp, doubled.Wallet.GetProperty("exp").GetInt32());
+    }
+
+    [Theory]
+    [InlineData(59, true)]
+    [InlineData(61, false)]
+    public async Task A_doubling_works_within_an_hour_of_the_reward(int minutes, bool works)
     {
         await using var server = await ServerFixture.Start();
         var client = await server.Guest();
@@ -55,7 +79,12 @@ public sealed class ItemTests
         var level = (await client.Post("/v1/user/level/", ("next_level", "2"))).Ok();
         var uuid = level.Data.GetProperty("double_reward").GetString()!;
 
-        server.Clock.Advance(TimeSpan.FromMinutes(61));
-        (await client.Post("/v1/item/reward/double/", ("double_reward_uuid", uuid), ("use_ad_block_ticket", "False"))).Refused("E900000409");
+        server.Clock.Advance(TimeSpan.FromMinutes(minutes));
+        var reply = await client.Post("/v1/item/reward/double/", ("double_reward_uuid", uuid), ("use_ad_block_ticket", "False"));
+
+        if (works)
+            Assert.Equal(1000 + 2 * 1000, reply.Ok().Wallet.GetProperty("shilling").GetInt32());
+        else
+            reply.Refused("E900000409");
     }
 }

@@ -26,7 +26,10 @@ public sealed class SlimeBreeder(StaticTables tables, GameRandom random, GrowthS
             return slime;
         });
 
-    /// <summary>The slime inside an egg of two parents: each part from one parent when its rating is heritable, otherwise a mutation.</summary>
+    /// <summary>
+    /// The slime inside an egg of two parents: each part from a random parent when its rating is heritable and no
+    /// mutation happens; otherwise a random part one rank above or below the parent's, marked as a mutation.
+    /// </summary>
     public Slime Breed(Slime mother, Slime father, long now)
     {
         var child = Blank(now, 1);
@@ -39,13 +42,19 @@ public sealed class SlimeBreeder(StaticTables tables, GameRandom random, GrowthS
                 child.Parts[type] = inherited;
                 continue;
             }
-            var rank = Math.Clamp(RankOf(rating) + random.Between(-1, 1), 1, tables.PartsRating.Count);
-            child.Parts[type] = RandomPart(type, rank);
+            child.Parts[type] = RandomPart(type, ShiftedRank(RankOf(rating)));
             child.Mutations[type] = 1;
         }
         child.EggRating = EggRatingOf(child.Parts);
         child.Parents = [Copy(mother), Copy(father)];
         return child;
+    }
+
+    /// <summary>One rank up or down at random; at the lowest or highest rank, the one way that is left.</summary>
+    private int ShiftedRank(int rank)
+    {
+        var shifted = rank + (random.Chance(50) ? 1 : -1);
+        return shifted < 1 || shifted > tables.PartsRating.Count ? 2 * rank - shifted : shifted;
     }
 
     /// <summary>A slime whose part ratings centre on the egg rating (its row number), one or two ranks below at times.</summary>

@@ -32,4 +32,17 @@ public static class Yard
         var nest = Nest(await Load(client), 100);
         return (await client.Post("/v1/slime/nest/auto/", ("nest_id", nest.GetProperty("id").GetInt64().ToString()))).Ok().Data;
     }
+
+    /// <summary>Lays and hatches the first egg: a young slime at home.</summary>
+    public static async Task<long> HatchedSlime(ServerFixture server, GameClient client)
+    {
+        var egg = (await LayEgg(server, client)).GetProperty("egg");
+        server.Clock.Advance(TimeSpan.FromSeconds(30));
+        var hatched = (await client.Post("/v1/slime/egg/hatching/", ("egg_id", egg.GetProperty("id").GetInt64().ToString()), ("remain_time", "0"))).Ok();
+        return hatched.Data.GetProperty("slime").GetProperty("id").GetInt64();
+    }
+
+    /// <summary>The body of a care request.</summary>
+    public static (string, string)[] Care(long id, string remain = "0", string careId = "1") =>
+        [("slime_id", id.ToString()), ("care_id", careId), ("remain_time", remain), ("period", "1")];
 }
