@@ -3,9 +3,9 @@ using Hatchery.Engine.Objects;
 namespace Hatchery.Engine.UI;
 
 /// <summary>
-/// The common part of recycling views over a vertical scroll rect: the item templates (inactive
-/// children of the content, by name), the pool of items to reuse, and showing only what the
-/// viewport can see.
+/// The common part of recycling views over a scroll rect: the item templates (inactive children
+/// of the content, by name), the pool of items to reuse, and showing only what the viewport can
+/// see along the axis the view scrolls on (down, or across to the right).
 /// </summary>
 public abstract class RecyclingView : Behaviour
 {
@@ -74,19 +74,31 @@ public abstract class RecyclingView : Behaviour
     public void ResetPosition()
     {
         ScrollRect.StopMovement();
-        var p = Content.AnchoredPosition;
-        Content.AnchoredPosition = p with { Y = 0 };
+        ScrolledTo = 0;
     }
+
+    /// <summary>Items follow each other left to right instead of top to bottom.</summary>
+    protected virtual bool Horizontal => false;
+
+    /// <summary>How far the content is scrolled along the axis, from the first item on.</summary>
+    protected float ScrolledTo
+    {
+        get => Horizontal ? -Content.AnchoredPosition.X : Content.AnchoredPosition.Y;
+        set => Content.AnchoredPosition = Horizontal ? Content.AnchoredPosition with { X = -value } : Content.AnchoredPosition with { Y = value };
+    }
+
+    /// <summary>The viewport's length along the axis.</summary>
+    protected float ViewLength => Horizontal ? View.Rect.Width : View.Rect.Height;
 
     protected internal override void LateUpdate()
     {
         if (_initialized) Refresh(rebind: false);
     }
 
-    /// <summary>Total content height for the current count.</summary>
+    /// <summary>Total content length along the axis for the current count.</summary>
     protected abstract float ContentHeight();
 
-    /// <summary>The first and last index whose slot meets the band from <paramref name="top"/> down to <paramref name="bottom"/>.</summary>
+    /// <summary>The first and last index whose slot meets the band from <paramref name="top"/> on to <paramref name="bottom"/> along the axis.</summary>
     protected abstract (int First, int Last) VisibleRange(float top, float bottom);
 
     /// <summary>Asks the owner for the item of an index and places it.</summary>
@@ -97,14 +109,24 @@ public abstract class RecyclingView : Behaviour
     private void Refresh(bool rebind)
     {
         var content = Content;
-        content.AnchorMin = content.AnchorMin with { Y = 1 };
-        content.AnchorMax = content.AnchorMax with { Y = 1 };
-        content.Pivot = content.Pivot with { Y = 1 };
-        var height = ContentHeight();
-        if (content.SizeDelta.Y != height) content.SizeDelta = content.SizeDelta with { Y = height };
+        var length = ContentHeight();
+        if (Horizontal)
+        {
+            content.AnchorMin = content.AnchorMin with { X = 0 };
+            content.AnchorMax = content.AnchorMax with { X = 0 };
+            content.Pivot = content.Pivot with { X = 0 };
+            content.SizeDelta = content.SizeDelta with { X = length };
+        }
+        else
+        {
+            content.AnchorMin = content.AnchorMin with { Y = 1 };
+            content.AnchorMax = content.AnchorMax with { Y = 1 };
+            content.Pivot = content.Pivot with { Y = 1 };
+            content.SizeDelta = content.SizeDelta with { Y = length };
+        }
 
-        var top = MathF.Max(0, content.AnchoredPosition.Y);
-        var (first, last) = ItemCount == 0 ? (0, -1) : VisibleRange(top, top + View.Rect.Height);
+        var top = MathF.Max(0, ScrolledTo);
+        var (first, last) = ItemCount == 0 ? (0, -1) : VisibleRange(top, top + ViewLength);
         _wanted.Clear();
         for (var i = first; i <= last; i++) _wanted.Add(i);
 
@@ -153,5 +175,15 @@ public abstract class RecyclingView : Behaviour
         rect.Pivot = new Vector2(rect.Pivot.X, 1);
         if (size is { } s) rect.SizeDelta = s;
         rect.AnchoredPosition = new Vector2(x, -y);
+    }
+
+    /// <summary>Places an item <paramref name="x"/> from the content's left edge, keeping its height and vertical place.</summary>
+    protected static void PlaceLeftToRight(RecyclingListItem item, float x)
+    {
+        var rect = item.RectTransform;
+        rect.AnchorMin = new Vector2(0, rect.AnchorMin.Y);
+        rect.AnchorMax = new Vector2(0, rect.AnchorMax.Y);
+        rect.Pivot = new Vector2(0, rect.Pivot.Y);
+        rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
     }
 }

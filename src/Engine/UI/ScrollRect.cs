@@ -121,9 +121,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (Content == null || !IsActiveAndEnabled) return;
         UpdateBounds();
-        // Turning the wheel away from you shows what lies above.
+        // Turning the wheel away from you shows what lies above, or to the left when the view only scrolls across.
         var amount = -eventData.ScrollDelta * ScrollSensitivity;
-        var delta = Vertical ? new Vector2(0, amount) : new Vector2(amount, 0);
+        var delta = Vertical ? new Vector2(0, amount) : new Vector2(-amount, 0);
         var position = Content.AnchoredPosition + delta;
         if (MovementType == MovementType.Clamped) position += CalculateOffset(position - Content.AnchoredPosition);
         _scrolling = true;

@@ -140,4 +140,96 @@ public class RecyclingViewTests
         Assert.Equal(origin.Y + 140, cell.Y, 1);
         Assert.Equal(new Vector2(180, 120), cell.Size);
     }
+
+    /// <summary>A 600 × 400 view that scrolls across; its content holds templates "Card" (150 wide) and "Wide" (300 wide), 300 high.</summary>
+    private static (UiTestScene Scene, ScrollRect Scroll, RecyclingListView List) SetupAcross()
+    {
+        var scene = new UiTestScene();
+        var view = UiTestScene.ImageOf(scene.Root, "Cards", new(600, 400));
+        view.AddComponent<Mask>();
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Vertical = false;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Inertia = false;
+        var content = UiTestScene.Element(view.RectTransform, "Content", new(0, 0));
+        content.AnchorMin = new(0, 0);
+        content.AnchorMax = new(0, 1);
+        scroll.Content = content;
+        foreach (var (name, width) in new[] { ("Card", 150f), ("Wide", 300f) })
+        {
+            var template = UiTestScene.ImageOf(content, name, new(width, 300), position: new(0, -20));
+            UiTestScene.Element(template.RectTransform, "Label").GameObject.AddComponent<Engine.UI.Text>();
+            template.GameObject.SetActive(false);
+        }
+        var list = view.AddComponent<RecyclingListView>();
+        list.Arrangement = ListArrangement.LeftToRight;
+        list.PaddingLeft = 10;
+        list.ItemSpacing = 10;
+        scene.Host.Step();
+        return (scene, scroll, list);
+    }
+
+    [Fact]
+    public void A_list_across_makes_only_the_cards_in_view_left_to_right_and_reuses_them()
+    {
+        var (scene, scroll, list) = SetupAcross();
+        using var _ = scene;
+        list.InitListView(100, (view, index) => Fill(view.NewItem(index == 2 ? "Wide" : "Card"), "Card " + index));
+        scene.Host.Step();
+
+        // 10 + 150 + 10 + 150 + 10 + 300 = 630 reaches past the 600-wide view: the third card shows, the fourth does not.
+        Assert.Equal([0, 1, 2], list.ShownItems.Select(i => i.ItemIndex).Order());
+        Assert.Equal(10 + 99 * 150 + 300 + 99 * 10, scroll.Content!.Rect.Width, 1);
+        var view = UiTestScene.ScreenRect(scroll.GameObject.RectTransform!);
+        var first = UiTestScene.ScreenRect(list.ShownItemByIndex(0)!.RectTransform);
+        var second = UiTestScene.ScreenRect(list.ShownItemByIndex(1)!.RectTransform);
+        var wide = UiTestScene.ScreenRect(list.ShownItemByIndex(2)!.RectTransform);
+        Assert.Equal(view.X + 10, first.X, 1);
+        Assert.Equal(first.XMax + 10, second.X, 1);
+        Assert.Equal(300, wide.Width, 1);
+        Assert.Equal(300, first.Height, 1);
+        Assert.Equal(view.Center.Y + 20, first.Center.Y, 1);   // the template's own vertical place
+
+        list.MovePanelToItemIndex(50);
+        scene.Host.Step();
+        Assert.Equal(view.X, UiTestScene.ScreenRect(list.ShownItemByIndex(50)!.RectTransform).X, 1);
+        Assert.Contains("Card 50", scene.Host.Rendered.Texts);
+        Assert.DoesNotContain("Card 0", scene.Host.Rendered.Texts);
+        list.MovePanelToItemIndex(99);
+        scene.Host.Step();
+        Assert.Equal(view.XMax, UiTestScene.ScreenRect(list.ShownItemByIndex(99)!.RectTransform).XMax, 1);
+        Assert.InRange(scroll.Content.Children.Count(c => c.GameObject.Name == "Card") - 1, 4, 6);
+    }
+
+    [Fact]
+    public void A_list_across_scrolls_by_drag_and_wheel_and_count_changes_keep_its_place()
+    {
+        var (scene, scroll, list) = SetupAcross();
+        using var _ = scene;
+        list.InitListView(40, (view, index) => Fill(view.NewItem("Card"), "Card " + index));
+        scene.Host.Step();
+
+        // Dragging left (less the few pixels before a press becomes a drag) brings later cards into view.
+        scene.Host.DragAt(new Vector2(700, 960), new Vector2(-320, 0));
+        scene.Host.Step();
+        var scrolled = -scroll.Content!.AnchoredPosition.X;
+        Assert.InRange(scrolled, 250, 320);
+        Assert.Equal((int)((scrolled - 10) / 160), list.ShownItems.Min(i => i.ItemIndex));
+        Assert.Equal((int)((scrolled + 600 - 10) / 160), list.ShownItems.Max(i => i.ItemIndex));
+        Assert.Equal(0, scroll.Content.AnchoredPosition.Y, 1);
+
+        // The wheel turned towards the player moves on to the right, as it moves down a list.
+        scene.Host.ScriptedInput.MovePointer(new Vector2(540, 960));
+        scene.Host.ScriptedInput.Scroll(-1);
+        scene.Host.Step();
+        Assert.Equal(-(scrolled + 100), scroll.Content.AnchoredPosition.X, 1);
+
+        list.SetListItemCount(60);
+        scene.Host.Step();
+        Assert.Equal(-(scrolled + 100), scroll.Content.AnchoredPosition.X, 1);
+        list.SetListItemCount(2, resetPosition: true);
+        scene.Host.Step();
+        Assert.Equal(0, scroll.Content.AnchoredPosition.X, 1);
+        Assert.Equal([0, 1], list.ShownItems.Select(i => i.ItemIndex).Order());
+    }
 }
