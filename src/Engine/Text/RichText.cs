@@ -24,7 +24,7 @@ public static class RichText
     {
         var spans = new List<TextSpan>();
         if (string.IsNullOrEmpty(text)) return spans;
-        if (!richText)
+        if (!richText || !text.Contains('<'))
         {
             spans.Add(new TextSpan(text));
             return spans;

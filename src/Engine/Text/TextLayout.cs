@@ -32,9 +32,13 @@ public sealed class TextLayout
         public bool IsNewLine;
     }
 
+    // Scratch space for the glyphs of one build at a time on each thread.
+    [ThreadStatic] private static List<Glyph>? _glyphs;
+
     public static TextLayout Build(IReadOnlyList<TextSpan> spans, TextLayoutSettings settings, FontLibrary fonts)
     {
-        var glyphs = new List<Glyph>();
+        var glyphs = _glyphs ??= new List<Glyph>();
+        glyphs.Clear();
         var baseFont = fonts.Get(settings.Family, settings.Bold);
         var styles = new (Font? Font, float Size, bool Bold)[spans.Count];
         for (var s = 0; s < spans.Count; s++)

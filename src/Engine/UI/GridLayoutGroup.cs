@@ -66,8 +66,10 @@ public sealed class GridLayoutGroup : LayoutGroup
     {
         // Sizes only; positions need both axes and are set in the vertical pass.
         var corner = new Vector2(0, 1);
-        foreach (var child in RectChildren)
+        var children = RectChildren;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.AnchorMin != corner) child.AnchorMin = corner;
             if (child.AnchorMax != corner) child.AnchorMax = corner;
             if (child.SizeDelta != CellSize) child.SizeDelta = CellSize;

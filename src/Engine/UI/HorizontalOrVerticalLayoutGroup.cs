@@ -37,8 +37,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         float totalMin = padding, totalPreferred = padding, totalFlexible = 0;
         var alongOther = IsVertical ^ (axis == 1);
         var children = RectChildren;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             ChildSizes(child, axis, out var min, out var preferred, out var flexible);
             if (alongOther)
             {
@@ -70,8 +71,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         if (IsVertical ^ (axis == 1))
         {
             var inner = size - PaddingOf(axis);
-            foreach (var child in children)
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 ChildSizes(child, axis, out var min, out var preferred, out var flexible);
                 var required = Math.Clamp(inner, min, MathF.Max(min, flexible > 0 ? size : preferred));
                 var start = StartOffset(axis, required);
@@ -92,8 +94,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var lerp = 0f;
         if (TotalMin(axis) != TotalPreferred(axis))
             lerp = Math.Clamp((size - TotalMin(axis)) / (TotalPreferred(axis) - TotalMin(axis)), 0f, 1f);
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             ChildSizes(child, axis, out var min, out var preferred, out var flexible);
             var childSize = min + (preferred - min) * lerp + flexible * flexibleMultiplier;
             if (control) SetChildAlongAxis(child, axis, pos, childSize);

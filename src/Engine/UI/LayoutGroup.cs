@@ -21,8 +21,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutController
     public virtual void CalculateLayoutInputHorizontal()
     {
         _children.Clear();
-        foreach (var t in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var t = Transform.GetChild(i);
             if (t is RectTransform r && t.GameObject.ActiveSelf && !t.GameObject.IsDestroyed && !LayoutUtility.IsIgnored(t.GameObject))
                 _children.Add(r);
         }
