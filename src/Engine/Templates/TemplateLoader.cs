@@ -27,7 +27,8 @@ namespace Hatchery.Engine.Templates;
 /// first component of the object that has it; properties that refer to objects take paths
 /// relative to the element ("Viewport/Content"). An element &lt;Include template="address"&gt; is a
 /// copy of another template's tree (through <see cref="Includes"/>), named by the element, with the
-/// element's attributes applied over the copy's root and its children added after the copy's own.
+/// element's attributes applied over the copy's root; a child element named like a child of the copy
+/// (as "Object" or of its kind) sets that child's attributes, any other child is added after the copy's own.
 /// </remarks>
 public sealed class TemplateLoader
 {
@@ -202,15 +203,36 @@ public sealed class TemplateLoader
         if (included.Root.IsRect != rect)
             throw new TemplateException(file, line, "template", $"'{address}' is a {(rect ? "world" : "screen")} template");
         var node = included.Root.CopyAs(nameAttr.Value, line, parent);
+        MergeInto(file, node, element, rect, checks);
+        return node;
+    }
+
+    /// <summary>Applies an element over a copied node: its attributes, then each child either over the copied child of its name or added.</summary>
+    private void MergeInto(string file, TemplateNode node, XElement element, bool rect, List<Action> checks)
+    {
         foreach (var attr in element.Attributes())
         {
             var name = attr.Name.LocalName;
-            if (attr.Name.NamespaceName.Length > 0 || name is "template") continue;
+            if (attr.Name.NamespaceName.Length > 0 || name is "template" or "name") continue;
+            if (element.Name.LocalName != IncludeElement && name is "world" or "canvas" or "layout" or "add")
+                throw new TemplateException(file, LineOf(attr), name, $"'{name}' belongs in the included template");
             if (ObjectAttributes.Contains(name) && ApplyObjectAttribute(file, node, attr, node.Components.FirstOrDefault())) continue;
             ApplyProperty(file, node, attr, checks);
         }
-        foreach (var child in element.Elements()) node.Children.Add(ParseElement(file, child, node, rect, checks));
-        return node;
+        foreach (var child in element.Elements())
+        {
+            var childName = child.Attribute("name")?.Value;
+            var existing = node.Children.FirstOrDefault(c => c.Name == childName);
+            if (existing == null || child.Name.LocalName == IncludeElement)
+            {
+                node.Children.Add(ParseElement(file, child, node, rect, checks));
+                continue;
+            }
+            var kind = child.Name.LocalName;
+            if (kind != "Object" && !(_kinds.TryGetValue(kind, out var type) && existing.Components.Contains(type)))
+                throw new TemplateException(file, LineOf(child), null, $"<{kind}> does not match the included '{childName}'");
+            MergeInto(file, existing, child, rect, checks);
+        }
     }
 
     private void AddShorthandComponents(string file, XElement element, TemplateNode node, bool isRoot)

@@ -59,6 +59,8 @@ public class TemplateLoaderTests
         return loader;
     }
 
+    private static string Text(GameObject go, string child) => go.Transform.Find(child)!.GameObject.GetComponent<Engine.UI.Text>()!.Value;
+
     [Fact]
     public void An_include_copies_another_template_renamed_with_its_own_attributes_over_the_copy_and_its_children_after()
     {
@@ -68,6 +70,8 @@ public class TemplateLoaderTests
               <Include name="LeftCell" template="cell.xml" x="-150" message="left"/>
               <Include name="RightCell" template="cell.xml" x="150" Image.color="#112233">
                 <Text name="Badge" text="new"/>
+                <Text name="Number" text="7"/>
+                <Object name="Scroll" active="false"/>
               </Include>
             </Object>
             """, "popup.xml");
@@ -81,7 +85,12 @@ public class TemplateLoaderTests
         Assert.Equal(Color.ParseHex("#112233"), right.GetComponent<Image>()!.Color);
         Assert.Equal(["Number", "Scroll", "Badge"], right.Transform.Children.Select(c => c.GameObject.Name));
         Assert.Single(left.Transform.Children, c => c.GameObject.Name == "Number");
-        Assert.Same(right.Transform.Find("Scroll/Content"), right.GetComponentInChildren<ScrollRect>()!.Content);
+        Assert.Equal(("0", "7"), (Text(left, "Number"), Text(right, "Number")));
+        Assert.False(right.Transform.Find("Scroll")!.GameObject.ActiveSelf);
+        var mismatch = Assert.Throws<TemplateException>(() => Loader().Load(
+            "<Include name=\"C\" template=\"cell.xml\"><Image name=\"Number\"/></Include>", "x.xml"));
+        Assert.Contains("<Image> does not match the included 'Number'", mismatch.Message);
+        Assert.Same(right.Transform.Find("Scroll/Content"), right.GetComponentInChildren<ScrollRect>(includeInactive: true)!.Content);
         var cycle = Assert.Throws<TemplateException>(() => Loader().Load("<Include name=\"B\" template=\"self.xml\"/>", "x.xml"));
         Assert.Contains("'self.xml' includes itself", cycle.Message);
     }

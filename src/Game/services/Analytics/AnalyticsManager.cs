@@ -31,7 +31,11 @@ public sealed class AnalyticsManager
     private RoutineHandle? _sendLoop;
 
     /// <summary>Reports to the desktop stand-ins in the data folder.</summary>
-    public AnalyticsManager(EngineHost host, UserSettingStore settings) : this(host, settings, DesktopServices(host)) { }
+    /// <summary>The services the host offers (a test's recording ones), else the desktop stand-in.</summary>
+    public AnalyticsManager(EngineHost host, UserSettingStore settings) : this(host, settings, ServicesOf(host)) { }
+
+    private AnalyticsManager(EngineHost host, UserSettingStore settings, (IAnalyticsService Analytics, IAttributionService Attribution) services)
+        : this(host, settings, services.Analytics, services.Attribution) { }
 
     public AnalyticsManager(EngineHost host, UserSettingStore settings, JsonLinesAnalytics services) : this(host, settings, services, services) { }
 
@@ -131,4 +135,12 @@ public sealed class AnalyticsManager
     }
 
     private static JsonLinesAnalytics DesktopServices(EngineHost host) => new(host.Application.PersistentDataPath);
+
+    private static (IAnalyticsService, IAttributionService) ServicesOf(EngineHost host)
+    {
+        if (host.Services.TryGet<IAnalyticsService>(out var analytics) && host.Services.TryGet<IAttributionService>(out var attribution))
+            return (analytics, attribution);
+        var desktop = DesktopServices(host);
+        return (desktop, desktop);
+    }
 }
