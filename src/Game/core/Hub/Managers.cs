@@ -27,7 +27,7 @@ namespace Hatchery.Core.Hub;
 /// (labels "global" and "slime") once, for the first scene that asks, and then runs the scene's
 /// initialisation. One hub per engine host.
 /// </summary>
-public sealed class Managers : Behaviour
+public sealed partial class Managers : Behaviour
 {
     private const string LogTag = "Managers";
     public const string ObjectName = "@Managers";
@@ -71,16 +71,16 @@ public sealed class Managers : Behaviour
         _story = new StoryManager();
         _tournament = new TournamentManager();
         _pool = new PoolManager();
-        _ui = new UIManager();
-        _resourece = new ResoureceManager();
-        _sound = new SoundManager(_settings);
-        _scene = new LoadingSceneManager();
+        _ui = new UIManager(host, new UIContext(this));
+        _resourece = new ResoureceManager(host, _pool);
+        _sound = new SoundManager(_resourece, _settings);
+        _scene = new LoadingSceneManager(host, _ui);
         _network = new NetworkManager();
         _data = new DataManager();
-        _toast = new ToastManager();
+        _toast = new ToastManager(_resourece);
         // Built by the services layer with its context and server addresses, and registered with the host first.
         _packet = host.Services.TryGet<PacketManager>(out var packet) ? packet : null;
-        _localization = new LocalizationManager();
+        _localization = new LocalizationManager(host);
         _iap = new IAPManager();
         _ads = new AdsManager();
         _auth = new AuthManager();
@@ -88,7 +88,7 @@ public sealed class Managers : Behaviour
         _localPush = new LocalPushManager();
         _analytics = new AnalyticsManager(host, _settings);
         _game = new GameManager(_clock, _settings);
-        _staticData = new StaticDataManager();
+        _staticData = new StaticDataManager(_resourece);
         _redDot = new RedDotManager();
         _remoteConfig = new RemoteConfigManager();
         _tutorial = new TutorialManager();

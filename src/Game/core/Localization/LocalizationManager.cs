@@ -15,7 +15,10 @@ public sealed class LocalizationManager
     public const string AssetCacheName = "Localization";
 
     private readonly string _defaultLanguage = StringTableService.DefaultLocale;
+    private readonly EngineHost _host;
     private StringTableService? _service;
+
+    public LocalizationManager(EngineHost host) => _host = host;
 
     /// <summary>The string tables of the selected locale, gathered by <see cref="Init"/>.</summary>
     public List<string> AvailableCollections { get; } = new();
@@ -26,7 +29,7 @@ public sealed class LocalizationManager
         get
         {
             if (_service != null) return _service;
-            var services = EngineHost.Current.Services;
+            var services = _host.Services;
             if (!services.TryGet<StringTableService>(out var service))
             {
                 Log.Warning(Tag, "No string tables were registered; every text shows its key.");
@@ -43,7 +46,7 @@ public sealed class LocalizationManager
     /// <summary>Gathers the table names of the selected locale, then calls back with true.</summary>
     public void Init(Action<bool>? callback)
     {
-        if (EngineHost.Current.Services.TryGet<ContentService>(out var content))
+        if (_host.Services.TryGet<ContentService>(out var content))
             content.ErrorReported += error => OnException(null, new InvalidOperationException(error));
         CoroutineHelper.StartCoroutine(InitRoutine(callback));
     }
@@ -157,7 +160,7 @@ public sealed class LocalizationManager
             ended(null);
             yield break;
         }
-        var content = EngineHost.Current.Services.Get<ContentService>();
+        var content = _host.Services.Get<ContentService>();
         var load = content.Load<T>(address, content.Cache(AssetCacheName));
         yield return load;
         if (!load.Succeeded) Log.Error(Tag, $"{failureText}{key} ({load.Error})");

@@ -14,11 +14,19 @@ public sealed class ResoureceManager
     private const string Tag = "ResoureceManager";
     public const string PrefabRoot = "Prefabs/";
 
+    private readonly EngineHost _host;
+    private readonly PoolManager _pool;
     private ContentService? _content;
     private ContentCache? _global;
     private ContentCache? _stage;
     private ContentCache? _staticJson;
     private ContentCache[] _lookupOrder = [];
+
+    public ResoureceManager(EngineHost host, PoolManager pool)
+    {
+        _host = host;
+        _pool = pool;
+    }
 
     /// <summary>The host's content service; the caches are made with it, in look-up order.</summary>
     private ContentService Content
@@ -26,7 +34,7 @@ public sealed class ResoureceManager
         get
         {
             if (_content != null) return _content;
-            var content = EngineHost.Current.Services.Get<ContentService>();
+            var content = _host.Services.Get<ContentService>();
             _global = content.Cache(nameof(Define.LoadType.Global));
             _stage = content.Cache(nameof(Define.LoadType.Stage));
             _staticJson = content.Cache(nameof(Define.LoadType.StaticJson));
@@ -105,7 +113,7 @@ public sealed class ResoureceManager
     public void Destroy(GameObject? go)
     {
         if (go == null) return;
-        if (Managers.Pool.Push(go)) return;
+        if (_pool.Push(go)) return;
         EngineObject.Destroy(go);
     }
 
@@ -115,7 +123,7 @@ public sealed class ResoureceManager
         switch (asset)
         {
             case GameObject template:
-                if (pooling) return Managers.Pool.Pop(template);
+                if (pooling) return _pool.Pop(template);
                 var copy = EngineObject.Instantiate(template, parent);
                 copy.Name = template.Name;
                 return copy;

@@ -1,3 +1,4 @@
+using Hatchery.Core.UI;
 using Hatchery.Core.UI.Loading;
 
 namespace Hatchery.Core.Scenes;
@@ -12,6 +13,15 @@ public sealed class LoadingSceneManager
     private const string Tag = "LoadingSceneManager";
     public const float MinimumSeconds = 2f;
 
+    private readonly EngineHost _host;
+    private readonly UIManager _ui;
+
+    public LoadingSceneManager(EngineHost host, UIManager ui)
+    {
+        _host = host;
+        _ui = ui;
+    }
+
     /// <summary>The scene that is active or being loaded.</summary>
     public string CurrentScene { get; private set; } = "";
 
@@ -20,14 +30,14 @@ public sealed class LoadingSceneManager
 
     public bool is_running_loading { get; private set; }
 
-    public void Init() => CurrentScene = EngineHost.Current.Scenes.ActiveSceneName;
+    public void Init() => CurrentScene = _host.Scenes.ActiveSceneName;
 
     public void LoadScene(string SceneName)
     {
         if (is_running_loading) return;
         CurrentScene = SceneName;
-        Managers.UI.CloseAllPopupUI();
-        Managers.UI.ShowLoadingUI<UI_LoadingMain>(nameof(UI_LoadingMain), true);
+        _ui.CloseAllPopupUI();
+        _ui.ShowLoadingUI<UI_LoadingMain>(nameof(UI_LoadingMain), true);
         // On the routine host, so the routine outlives the scene it was asked from.
         CoroutineHelper.StartCoroutine(LoadAsynSceneCoroutine(SceneName));
     }
@@ -35,7 +45,7 @@ public sealed class LoadingSceneManager
     public IEnumerator LoadAsynSceneCoroutine(string SceneName)
     {
         is_running_loading = true;
-        var host = EngineHost.Current;
+        var host = _host;
         var operation = host.Scenes.LoadAsync(SceneName);
         operation.AllowActivation = false;
         time = 0;

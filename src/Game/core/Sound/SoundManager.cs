@@ -1,3 +1,4 @@
+using Hatchery.Core.Resources;
 using Hatchery.Engine.Audio;
 
 namespace Hatchery.Core.Sound;
@@ -16,10 +17,15 @@ public sealed class SoundManager
     private readonly AudioSource?[] _audioSource = new AudioSource?[(int)Define.Sound.MaxCOUNT];
     private readonly float _bgmVolume = 0.4f;
     private readonly float _sfxVolume = 0.5f;
+    private readonly ResoureceManager _resources;
     private readonly UserSettingStore _settings;
     private RoutineHandle? _fade;
 
-    public SoundManager(UserSettingStore settings) => _settings = settings;
+    public SoundManager(ResoureceManager resources, UserSettingStore settings)
+    {
+        _resources = resources;
+        _settings = settings;
+    }
 
     /// <summary>The source of a channel, once <see cref="Init"/> has run.</summary>
     public AudioSource? SourceOf(Define.Sound channel) =>
@@ -65,7 +71,7 @@ public sealed class SoundManager
             Log.Warning(Tag, $"No source for {type}; {path} is not played.");
             return;
         }
-        var resources = Managers.Resource;
+        var resources = _resources;
         var address = path;
         if (!path.Contains(SoundsFolder))
         {

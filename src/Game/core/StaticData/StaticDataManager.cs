@@ -1,3 +1,4 @@
+using Hatchery.Core.Resources;
 using System.Text.Json;
 using Hatchery.Services.Data;
 
@@ -12,7 +13,10 @@ public sealed class StaticDataManager
     private const string Tag = "StaticDataManager";
     public const string Label = "static";
 
+    private readonly ResoureceManager _resources;
     private List<string> _staticDataWhiteList = new();
+
+    public StaticDataManager(ResoureceManager resources) => _resources = resources;
 
     public Dictionary<string, S_Care>? Cares { get; set; }
     public Dictionary<int, S_Character>? Characters { get; set; }
@@ -32,7 +36,7 @@ public sealed class StaticDataManager
     {
         Log.Info(Tag, "Init Static Data Manager!");
         _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
-        Managers.Resource.LoadAllAsync<string>(Label, Define.LoadType.StaticJson, (key, loaded, total) =>
+        _resources.LoadAllAsync<string>(Label, Define.LoadType.StaticJson, (key, loaded, total) =>
         {
             if (total > 0)
             {
@@ -41,7 +45,7 @@ public sealed class StaticDataManager
             }
             if (loaded != total) return;
             Log.Info(Tag, "Static Data Loading is Done!");
-            Managers.Resource.ReleaseStaticJson();
+            _resources.ReleaseStaticJson();
             Log.Info(Tag, "Static Json Data Released!");
             callback?.Invoke();
         });
@@ -50,7 +54,7 @@ public sealed class StaticDataManager
     /// <summary>Binds the cached text asset at <paramref name="key"/>; a file that failed to load leaves its table as it was.</summary>
     public void BindStaticData(string key)
     {
-        var text = Managers.Resource.Load<string>(key);
+        var text = _resources.Load<string>(key);
         if (text != null) BindStaticData(key, text);
     }
 

@@ -21,12 +21,20 @@ public sealed class UIManager
     public const int RestingOrder = 10;
     public const int SceneOrder = 2;
 
+    private readonly EngineHost _host;
+    private readonly IUIContext _context;
     private int _order = RestingOrder;
     private readonly Stack<UI_Popup> _popupStack = new();
     private Canvas? _backgroundPopup;
     private bool _backgroundRequested;
     private UI_Scene? _sceneUI;
     private UI_Loading? _loaindgUI;
+
+    public UIManager(EngineHost host, IUIContext context)
+    {
+        _host = host;
+        _context = context;
+    }
 
     /// <summary>The canvas of the shared popup background while it exists.</summary>
     public Canvas? BackgroundPopup => _backgroundPopup is { IsDestroyed: false } bg ? bg : null;
@@ -42,7 +50,7 @@ public sealed class UIManager
     {
         get
         {
-            var existing = EngineHost.Current.World.FindByName(PopupRootName, includeInactive: true);
+            var existing = _host.World.FindByName(PopupRootName, includeInactive: true);
             if (existing != null) return existing;
             var go = new GameObject(PopupRootName);
             go.Transform.SetParent(Root.Transform);
@@ -54,7 +62,7 @@ public sealed class UIManager
 
     public void Init()
     {
-        EngineHost.Current.SortingLayers.Add(SortingLayer);
+        _host.SortingLayers.Add(SortingLayer);
         _ = Root;
     }
 
@@ -80,7 +88,7 @@ public sealed class UIManager
         Log.Info(Tag, "PopupStack Count: " + _popupStack.Count);
         if (_popupStack.Count == 0) BringInBackground();
 
-        var go = Managers.Resource.Instantiate("UI/Popup/" + name + ".prefab");
+        var go = _context.Resource.Instantiate("UI/Popup/" + name + ".prefab");
         if (go == null) return null;
         var popup = go.GetComponent<T>() ?? go.AddComponent<T>();
         _popupStack.Push(popup);
@@ -111,7 +119,7 @@ public sealed class UIManager
         if (_popupStack.Count > 0) _popupStack.Peek().Refresh();
         if (_popupStack.Count == 0) RemoveBackground();
         if (sound) PlaySound(Define.SoundSourceName.PopupClose);
-        Managers.Resource.Destroy(popup.GameObject);
+        _context.Resource.Destroy(popup.GameObject);
         _order -= 2;
         if (BackgroundPopup is { } bg) bg.SortingOrder = _order - 1;
     }
@@ -125,7 +133,7 @@ public sealed class UIManager
     public T? ShowSceneUI<T>(string? name = null) where T : UI_Scene, new()
     {
         if (string.IsNullOrEmpty(name)) name = typeof(T).Name;
-        var go = Managers.Resource.Instantiate("UI/Scene/" + name + ".prefab", Root.Transform);
+        var go = _context.Resource.Instantiate("UI/Scene/" + name + ".prefab", Root.Transform);
         if (go == null) return null;
         var scene = go.GetComponent<T>() ?? go.AddComponent<T>();
         _sceneUI = scene;
@@ -135,7 +143,7 @@ public sealed class UIManager
     public T? ShowStoryUI<T>(string? name = null) where T : UI_Story, new()
     {
         if (string.IsNullOrEmpty(name)) name = typeof(T).Name;
-        var go = Managers.Resource.Instantiate("UI/Story/" + name + ".prefab", Root.Transform);
+        var go = _context.Resource.Instantiate("UI/Story/" + name + ".prefab", Root.Transform);
         if (go == null) return null;
         var story = go.GetComponent<T>() ?? go.AddComponent<T>();
         SetCanvas(go, sort: false, story: true);
@@ -147,7 +155,7 @@ public sealed class UIManager
         if (string.IsNullOrEmpty(name)) name = typeof(T).Name;
         // The screen still held would otherwise cover everything for good under the persistent root.
         LoadingUI?.Close();
-        var go = Managers.Resource.Instantiate("UI/Loading/" + name + ".prefab", GlobalUIRoot.Transform);
+        var go = _context.Resource.Instantiate("UI/Loading/" + name + ".prefab", GlobalUIRoot.Transform);
         if (go == null) return null;
         var loading = go.GetComponent<T>() ?? go.AddComponent<T>();
         _loaindgUI = loading;
@@ -178,7 +186,7 @@ public sealed class UIManager
         _backgroundRequested = true;
         var synchronous = true;
         // Answers at once when the template is cached, so the background is in place before the popup wakes.
-        Managers.Resource.LoadAsync<Engine.Templates.Template>(Prefix + BackgroundPath, Define.LoadType.Global, _ =>
+        _context.Resource.LoadAsync<Engine.Templates.Template>(Prefix + BackgroundPath, Define.LoadType.Global, _ =>
         {
             _backgroundRequested = false;
             // A late answer after the last popup closed: nothing is left to dim.
@@ -190,7 +198,7 @@ public sealed class UIManager
 
     private void CreateBackground()
     {
-        var go = Managers.Resource.Instantiate(BackgroundPath);
+        var go = _context.Resource.Instantiate(BackgroundPath);
         if (go == null) return;
         var canvas = Utils.GetOrAddComponent<Canvas>(go);
         RenderThroughMainCamera(canvas);
@@ -205,7 +213,7 @@ public sealed class UIManager
     /// <summary>Removes the background this manager made, whatever else hangs under the popup root.</summary>
     private void RemoveBackground()
     {
-        if (BackgroundPopup is { } bg) Managers.Resource.Destroy(bg.GameObject);
+        if (BackgroundPopup is { } bg) _context.Resource.Destroy(bg.GameObject);
         _backgroundPopup = null;
     }
 
@@ -216,11 +224,11 @@ public sealed class UIManager
         canvas.SortingLayerName = SortingLayer;
     }
 
-    private static void PlaySound(Define.SoundSourceName sound) => Managers.Sound.Play(sound, Define.Sound.SFX, 1f);
+    private void PlaySound(Define.SoundSourceName sound) => _context.Sound.Play(sound, Define.Sound.SFX, 1f);
 
-    private static GameObject FindOrCreate(string name, bool persistent)
+    private GameObject FindOrCreate(string name, bool persistent)
     {
-        var existing = EngineHost.Current.World.FindByName(name, includeInactive: true);
+        var existing = _host.World.FindByName(name, includeInactive: true);
         if (existing != null) return existing;
         var go = new GameObject(name);
         if (persistent) EngineObject.DontDestroyOnLoad(go);

@@ -1,3 +1,4 @@
+using Hatchery.Core.Resources;
 using Hatchery.Core.StaticData;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;
@@ -60,7 +61,7 @@ public class StaticTableTests
     public void Only_a_file_named_after_a_table_binds_it(string key, bool binds)
     {
         using var rig = new DataRig(contentTables: false);
-        var tables = new StaticDataManager();
+        var tables = new StaticDataManager(new ResoureceManager(rig.Host, new PoolManager()));
         tables.BindStaticData(key, DataRig.Parts);
         Assert.Equal(binds, tables.Parts != null);
         Assert.Null(tables.GrowthStages);
@@ -86,7 +87,8 @@ public class StaticTableTests
     public void A_broken_table_or_a_repeated_key_does_not_stop_the_loading()
     {
         using var log = new LogCapture();
-        var tables = new StaticDataManager();
+        using var host = new HeadlessHost();
+        var tables = new StaticDataManager(new ResoureceManager(host, new PoolManager()));
         tables.BindStaticData("static/GrowthStage.json", "[{\"id\": 1, \"code\": \"egg\"}, {\"id\": 1, \"code\": \"again\"}]");
         Assert.Equal("egg", tables.GrowthStages![1].code);
         tables.BindStaticData("static/GrowthStage.json", "{ not json");

@@ -1,3 +1,4 @@
+using Hatchery.Core.Resources;
 namespace Hatchery.Core.UI.Toast;
 
 /// <summary>
@@ -9,6 +10,10 @@ public sealed class ToastManager
     public const string Path = "UI/Toast/UI_Toast.prefab";
     public const int BaseOrder = 10000;
 
+    private readonly ResoureceManager _resources;
+
+    public ToastManager(ResoureceManager resources) => _resources = resources;
+
     /// <summary>Toasts shown now; the next one draws at <see cref="BaseOrder"/> + this.</summary>
     public int order { get; private set; }
 
@@ -19,7 +24,7 @@ public sealed class ToastManager
     public ToastController? SpawnToast(Define.ToastType type = Define.ToastType.Middle)
     {
         if (type != Define.ToastType.Middle) return null;
-        var go = Managers.Resource.Instantiate(Path);
+        var go = _resources.Instantiate(Path);
         if (go == null) return null;
         var controller = Utils.GetOrAddComponent<ToastController>(go);
         if (controller.canvas != null) controller.canvas.SortingOrder = BaseOrder + order;
@@ -30,6 +35,6 @@ public sealed class ToastManager
     public void DespawnToast(ToastController controller)
     {
         order--;
-        Managers.Resource.Destroy(controller.GameObject);
+        _resources.Destroy(controller.GameObject);
     }
 }
