@@ -3,6 +3,7 @@ global using Hatchery.Engine.Logging;
 global using Hatchery.Engine.Objects;
 global using Hatchery.Engine.Routines;
 global using Hatchery.Engine.Scenes;
+global using Hatchery.Engine.Storage;
 global using Hatchery.Engine.Timing;
 global using System.Collections;
 global using System.Numerics;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests;
@@ -8,6 +9,8 @@ namespace Hatchery.Game.Tests;
 /// </summary>
 public class LayeringTests
 {
+    private static readonly Lazy<Dictionary<Type, HashSet<Type>>> References = new(() => TypeReferences.Of(typeof(Managers).Assembly));
+
     private static readonly (string Layer, string[] MustNotUse)[] Rules =
     [
         ("Hatchery.Core", ["Hatchery.Game", "Hatchery.UI", "Hatchery.Dev"]),
@@ -31,7 +34,7 @@ public class LayeringTests
     public void No_layer_refers_to_a_layer_above_it_or_to_the_developer_tools()
     {
         var violations = new List<string>();
-        foreach (var (type, used) in TypeReferences.Of(typeof(Managers).Assembly))
+        foreach (var (type, used) in References.Value)
         {
             if (AssemblesLayers(type)) continue;
             foreach (var (layer, mustNotUse) in Rules)
@@ -44,5 +47,25 @@ public class LayeringTests
         }
         violations.Sort(StringComparer.Ordinal);
         Assert.True(violations.Count == 0, "Lower layers refer to higher ones:\n" + string.Join("\n", violations));
+    }
+
+    /// <summary>The hub's managers, and the sign-in providers the session owns.</summary>
+    public static TheoryData<Type> Managed()
+    {
+        var hubFields = typeof(Managers).GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Select(f => f.FieldType)
+            .Where(t => t.Name.EndsWith("Manager", StringComparison.Ordinal));
+        var auth = typeof(Managers).Assembly.GetTypes()
+            .Where(t => InLayer(t, "Hatchery.Services.Auth") && t.DeclaringType == null && !t.IsInterface);
+        return new TheoryData<Type>(hubFields.Concat(auth).Distinct());
+    }
+
+    [Theory]
+    [MemberData(nameof(Managed))]
+    public void A_manager_gets_its_collaborators_from_the_hub_never_through_it(Type manager)
+    {
+        var used = References.Value[manager];
+        Assert.DoesNotContain(typeof(Managers), used);
+        Assert.DoesNotContain(typeof(HubState), used);
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Hatchery.Engine.Storage;
 using Hatchery.Services.Data;
 
 namespace Hatchery.Core;

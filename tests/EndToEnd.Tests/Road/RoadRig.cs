@@ -62,7 +62,7 @@ public sealed class RoadRig : IDisposable
                 HttpClient = new HttpClient(contentHandler),
             }));
         }
-        if (apiHandler != null) PacketManagerFactory.Register(Host, settings.Server, apiHandler);
+        if (apiHandler != null) Host.Services.Register(PacketManagerSettings.ForServer(settings.Server, apiHandler));
         Host.Scenes.Load(GameStartup.EntryScene);
     }
 

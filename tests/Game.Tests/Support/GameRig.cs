@@ -32,11 +32,12 @@ public sealed class GameRig : IDisposable
         GameContent.Register(content);
         Host.Services.Register(content);
         Host.Services.Register(signIn ?? new SignInSettings());
-        Packets = PacketManagerFactory.Register(Host, server.BaseAddress, Handler);
-        Packets.Init();
+        Host.Services.Register(PacketManagerSettings.ForServer(server.BaseAddress, Handler));
         Host.Scenes.Register("GameInitializer", () => new EmptyScene());
         Host.Scenes.SceneLoaded += name => LoadedScenes.Add(name);
         Managers.Init();
+        Packets = Managers.PacketManager;
+        Packets.Init();
         foreach (var file in Directory.GetFiles(DataRig.ContentStaticFolder(), "*.json"))
             Managers.StaticData.BindStaticData("static/" + Path.GetFileName(file), File.ReadAllText(file));
         Managers.Auth.Init();

@@ -15,7 +15,7 @@ public sealed class PacketRig : IDisposable
             baseAddress = _stub.BaseAddress;
         }
         Host = new HeadlessHost();
-        Manager = new PacketManager(Host, Context, new PacketManagerSettings { ReleaseUrl = baseAddress, DevUrl = baseAddress + "/dev" }, handler);
+        Manager = new PacketManager(Host, Context, new PacketManagerSettings { ReleaseUrl = baseAddress, DevUrl = baseAddress + "/dev", Handler = handler });
         Manager.Init();
     }
 

@@ -10,8 +10,7 @@ internal static class TestHosts
     {
         var host = new HeadlessHost();
         // Never sends anything in these tests.
-        host.Services.Register(new PacketManager(host, new RecordingPacketContext(),
-            new PacketManagerSettings { ReleaseUrl = "http://127.0.0.1:9", DevUrl = "http://127.0.0.1:9/dev" }));
+        host.Services.Register(new PacketManagerSettings { ReleaseUrl = "http://127.0.0.1:9", DevUrl = "http://127.0.0.1:9/dev" });
         if (strings != null) host.Services.Register(new StringTableService(strings, locale));
         return host;
     }

@@ -1,12 +1,19 @@
 using Hatchery.Core.Resources;
 using Hatchery.Core.Sound;
 using Hatchery.Core.UI;
+using Hatchery.Game.State;
+using Hatchery.Platform.SignIn;
+using Hatchery.Services.Analytics;
+using Hatchery.Services.Auth;
+using Hatchery.Services.Data;
+using Hatchery.Services.Network;
+using Hatchery.UI.Panels;
 
 namespace Hatchery.Core.Hub;
 
 /// <summary>
-/// The contexts the hub hands to managers that use managers made after them. Each reads the hub's
-/// fields when it is used, so the order of creation stays the fixed one.
+/// The contexts the hub hands to the managers that use other managers. Each reads the hub's fields
+/// when it is used, so a manager may use one made after it and the order of creation stays the fixed one.
 /// </summary>
 public sealed partial class Managers
 {
@@ -14,5 +21,103 @@ public sealed partial class Managers
     {
         public ResoureceManager Resource => hub._resourece;
         public SoundManager Sound => hub._sound;
+    }
+
+    /// <summary>The packet manager's view of the game: session, settings, configuration, toasts and scenes.</summary>
+    internal sealed class PacketContext(Managers hub, EngineHost host) : IPacketContext
+    {
+        private const string Tag = "PacketManager";
+        public const string DeviceIdKey = "DeviceId";
+
+        /// <summary>Made once per installation and kept in the save store: the desktop has no platform device id.</summary>
+        public string DeviceId
+        {
+            get
+            {
+                var prefs = host.Prefs;
+                if (prefs.HasKey(DeviceIdKey)) return prefs.GetString(DeviceIdKey);
+                var id = Guid.NewGuid().ToString("N");
+                prefs.SetString(DeviceIdKey, id);
+                return id;
+            }
+        }
+
+        public string? AccessToken => hub._auth.AccessToken;
+        public string Language => hub._settings.UserSetting.language;
+        public bool IsReviewing => hub._remoteConfig.IsReviewing;
+
+        public void SetUser(User user) => hub._auth.User = user;
+        public void SetServerTime(DateTime serverTime) => hub._clock.ServerTime = serverTime;
+        public string GetString(string key, string table) => hub._localization.GetString(key, table);
+        public void ShowToast(string text) => hub._toast.Toast(text, Define.ToastType.Middle);
+        public void LoadScene(string sceneName) => hub._scene.LoadScene(sceneName);
+
+        /// <summary>The notice with the server's maintenance message; the quit-only popup needs the simple information panel.</summary>
+        public void ShowMaintenancePopup(string message)
+        {
+            var text = hub._localization.GetString("시스템 점검중입니다.", "UITable") + "\n" + message;
+            Log.Warning(Tag, "Maintenance: " + message);
+            hub._toast.Toast(text, Define.ToastType.Middle);
+        }
+    }
+
+    /// <summary>Requests of the managers made after the packet manager, while there is one.</summary>
+    private class PacketSender(Managers hub) : IPacketSender
+    {
+        protected Managers Hub => hub;
+
+        public void AddPacket(Packet packet) => hub.Packets.AddPacket(packet);
+    }
+
+    private sealed class AuthContext(Managers hub, EngineHost host) : PacketSender(hub), IAuthContext
+    {
+        public SaveStore Prefs => host.Prefs;
+        public double Now => host.Time.UnscaledTime;
+        public double RequestTimeout => Hub.Packets.timeoutTime;
+        public SignInPlatform SignInPlatform => SignInPlatform.For(host);
+
+        public RoutineHandle StartRoutine(IEnumerator routine) => CoroutineHelper.StartCoroutine(routine);
+        public void StopRoutine(RoutineHandle? handle) => CoroutineHelper.StopCoroutine(handle);
+
+        public void ScheduleAppOpen() => Hub._localPush.ScheduleAppOpen();
+
+        public void SendEvent(string eventName, string key, string value) => Hub._analytics.SendEvent(eventName, key, value);
+        public void SendEvent(AnalyticsManager.DefaultAnalytics type, string key, string value) => Hub._analytics.SendEvent(type, key, value);
+        public void SendEventNoParameter(AnalyticsManager.DefaultAnalytics type) => Hub._analytics.SendEventNoParameter(type);
+        public void SetAttributionUser(User user) => Hub._analytics.SetAttributionUser(user);
+
+        public void LoadScene(string sceneName) => Hub._scene.LoadScene(sceneName);
+        public void ShowToast(string text) => Hub._toast.Toast(text, Define.ToastType.Middle);
+        public string GetError(string code) => Hub._localization.GetError(code);
+    }
+
+    private sealed class GameContext(Managers hub, EngineHost host) : PacketSender(hub), IGameContext
+    {
+        public SaveStore Prefs => host.Prefs;
+
+        public void StartRoutine(IEnumerator routine) => CoroutineHelper.StartCoroutine(routine);
+
+        public string GetString(string key, string table) => Hub._localization.GetString(key, table);
+        public string GetError(string code) => Hub._localization.GetError(code);
+        public IReadOnlyList<string> Locales => Hub._localization.Service.Locales;
+        public string SelectedLocale => Hub._localization.GetLocale();
+        public void LoadLocale(string code) => Hub._localization.LoadLocale(code);
+
+        public void ShowToast(string text) => Hub._toast.Toast(text, Define.ToastType.Middle);
+        public void ShowNoMoneyPopup(string page) => Hub._ui.ShowNoMoneyPopup(page);
+        public void SendEvent(string eventName, string key, string value) => Hub._analytics.SendEvent(eventName, key, value);
+        public void UpdateMainQuest() => Hub._redDot.UpdateMainQuest(false);
+
+        public bool BannerShow
+        {
+            get => Hub._ads.BannerShow;
+            set => Hub._ads.BannerShow = value;
+        }
+
+        public void ShowBanner(bool show)
+        {
+            if (show) Hub._ads.ShowBanner();
+            else Hub._ads.CloseBanner();
+        }
     }
 }

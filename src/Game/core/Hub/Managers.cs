@@ -10,6 +10,7 @@ using Hatchery.Game.State;
 using Hatchery.Game.Story;
 using Hatchery.Game.Tournament;
 using Hatchery.Game.Tutorial;
+using Hatchery.Platform.Store;
 using Hatchery.Services.Ads;
 using Hatchery.Services.Analytics;
 using Hatchery.Services.Auth;
@@ -78,22 +79,25 @@ public sealed partial class Managers : Behaviour
         _network = new NetworkManager();
         _data = new DataManager();
         _toast = new ToastManager(_resourece);
-        // Built by the services layer with its context and server addresses, and registered with the host first.
-        _packet = host.Services.TryGet<PacketManager>(out var packet) ? packet : null;
+        // Only a host that was given a server address sends requests.
+        _packet = host.Services.TryGet<PacketManagerSettings>(out var server) ? new PacketManager(host, new PacketContext(this, host), server) : null;
         _localization = new LocalizationManager(host);
-        _iap = new IAPManager();
+        _iap = new IAPManager(host.Services.TryGet<IPlatformStore>(out var store) ? store : new LocalStore(), new PacketSender(this));
         _ads = new AdsManager();
-        _auth = new AuthManager();
+        _auth = new AuthManager(new AuthContext(this, host));
         _pushToken = new PushTokenManager();
         _localPush = new LocalPushManager();
         _analytics = new AnalyticsManager(host, _settings);
-        _game = new GameManager(_clock, _settings);
+        _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);
         _redDot = new RedDotManager();
         _remoteConfig = new RemoteConfigManager();
         _tutorial = new TutorialManager();
         _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);
     }
+
+    private PacketManager Packets =>
+        _packet ?? throw new InvalidOperationException("No server address was registered with the host before the hub was made.");
 
     // Read when the settings are first asked for, by then the localization exists.
     private string SelectedLocale() => _localization.GetLocale();
@@ -137,8 +141,7 @@ public sealed partial class Managers : Behaviour
     public static NetworkManager Network => Instance._network;
     public static DataManager DataManager => Instance._data;
     public static ToastManager Toast => Instance._toast;
-    public static PacketManager PacketManager =>
-        Instance._packet ?? throw new InvalidOperationException("No packet manager was registered with the host before the hub was made.");
+    public static PacketManager PacketManager => Instance.Packets;
     public static LocalizationManager Localization => Instance._localization;
     public static IAPManager IAP => Instance._iap;
     public static AdsManager Ads => Instance._ads;

@@ -9,7 +9,7 @@ namespace Hatchery.Core.Startup;
 
 /// <summary>
 /// Puts the game on an engine host: the content service over the client cache and the content
-/// host, the string tables, the packet manager for the game server, and the scenes, then opens
+/// host, the string tables, the game server's address, and the scenes, then opens
 /// the entry scene. The window, the headless program and the tests all start the game here.
 /// </summary>
 public static class GameStartup
@@ -28,7 +28,7 @@ public static class GameStartup
         GameContent.Register(content);
         host.Services.Register(content);
         host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder)));
-        PacketManagerFactory.Register(host, settings.Server);
+        host.Services.Register(PacketManagerSettings.ForServer(settings.Server));
         RegisterScenes(host);
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Hatchery.Services.Auth;
 using Hatchery.Services.Data;
 using Hatchery.Services.Network;
-using Hatchery.UI.Panels;
 
 namespace Hatchery.Game.State;
 
@@ -129,11 +128,11 @@ public sealed partial class GameManager
                 hatching.slime = named;
                 UpdateNest(hatching.nest, () => onSuccess?.Invoke(reply));
             });
-            Managers.RedDot.UpdateMainQuest(false);
+            _context.UpdateMainQuest();
         }, text =>
         {
             Log.Info(Tag, "PostEggHatchingEgg failed: " + text);
-            if (AuthReply.ReadEnvelope(text)?.message_code == CodeNoMoney) Managers.UI.ShowNoMoneyPopup("egghatching");
+            if (AuthReply.ReadEnvelope(text)?.message_code == CodeNoMoney) _context.ShowNoMoneyPopup("egghatching");
             onFailed?.Invoke();
         }, fields: [("egg_id", Text(egg.id)), ("remain_time", Text(egg.HatchingRemainTime))]);
     }
@@ -151,7 +150,7 @@ public sealed partial class GameManager
                 return;
             }
             onSuccess?.Invoke(egg);
-            Managers.Analytics.SendEvent("completed_adSkipTime", "page", "hatching");
+            _context.SendEvent("completed_adSkipTime", "page", "hatching");
         }, text =>
         {
             Log.Info(Tag, "PostEggTimeShorten failed: " + text);
@@ -179,7 +178,7 @@ public sealed partial class GameManager
                 Log.Info(Tag, "PostSlimeCare: a collection slime was cared for");
                 IsNeedUpdateProfile = true;
             }
-            Managers.RedDot.UpdateMainQuest(false);
+            _context.UpdateMainQuest();
         }, text =>
         {
             Log.Info(Tag, "PostSlimeCare failed: " + text);
@@ -192,13 +191,13 @@ public sealed partial class GameManager
         Send(Define.HTTP_TYPE.Post, CareShortenPath, text =>
         {
             if (!StoreSlime(text, "PostSlimeCareShorten", onSuccess, onFailed)) return;
-            Managers.Analytics.SendEvent("completed_adSkipTime", "page", "caring");
+            _context.SendEvent("completed_adSkipTime", "page", "caring");
         }, text =>
         {
             Log.Info(Tag, "PostSlimeCareShorten failed: " + text);
             var envelope = AuthReply.ReadEnvelope(text);
             if (envelope?.message_code == CodeCareShortenRefused)
-                Managers.Toast.Toast(Managers.Localization.GetError(CodeCareShortenRefused), Define.ToastType.Middle);
+                _context.ShowToast(_context.GetError(CodeCareShortenRefused));
             onFailed?.Invoke(envelope);
         }, fields: [("slime_id", Text(slimeId)), ("use_ad_block_ticket", Flag(useTicket))]);
     }
@@ -228,7 +227,7 @@ public sealed partial class GameManager
     /// </summary>
     public void InitSlimeName(Slime slimeData, Action<Slime>? onDone)
     {
-        var name = SlimeLists.DefaultName(Managers.Localization.GetString(DefaultNameKey, "UITable"), _slimeList.Values);
+        var name = SlimeLists.DefaultName(_context.GetString(DefaultNameKey, "UITable"), _slimeList.Values);
         PostSlimeNameChange(slimeData.id, name, named => onDone?.Invoke(named), _ =>
         {
             Log.Warning(Tag, $"InitSlimeName: slime {slimeData.id} stays unnamed");
@@ -251,13 +250,13 @@ public sealed partial class GameManager
         return true;
     }
 
-    private static void Send(Define.HTTP_TYPE method, string path, Action<string> onSuccess, Action<string> onFailed,
+    private void Send(Define.HTTP_TYPE method, string path, Action<string> onSuccess, Action<string> onFailed,
         bool isPreventRetry = true, params (string Name, string Value)[] fields)
     {
         var packet = new Packet(method, path, isPreventRetry);
         foreach (var (name, value) in fields) packet.AddFormField(name, value);
         packet.SetCallback(onSuccess, onFailed);
-        Managers.PacketManager.AddPacket(packet);
+        _context.AddPacket(packet);
     }
 
     private static Dictionary<int, T> ById<T>(IEnumerable<T> records, Func<T, int> id)

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public const string SettingKey = UserSettingStore.SettingKey;
     public const string eventKey = "event";
 
+    private readonly IGameContext _context;
     private readonly ServerClock _clock;
     private readonly UserSettingStore _settings;
     private Dictionary<int, SlimeNest> _slimeNests = new();
@@ -28,8 +29,9 @@ public sealed partial class GameManager
     private Action<Dictionary<int, Slime>>? _onChangeSlimeList;
     private Action<Dictionary<int, Slime>>? _onChangeAlchemySlimeList;
 
-    public GameManager(ServerClock clock, UserSettingStore settings)
+    public GameManager(IGameContext context, ServerClock clock, UserSettingStore settings)
     {
+        _context = context;
         _clock = clock;
         _settings = settings;
     }
@@ -56,8 +58,8 @@ public sealed partial class GameManager
     public Action<User>? OnChangeUser;
     public bool BannerShow
     {
-        get => Managers.Ads.BannerShow;
-        set => Managers.Ads.BannerShow = value;
+        get => _context.BannerShow;
+        set => _context.BannerShow = value;
     }
     /// <summary>The home scene's nests while that scene exists.</summary>
     public IHomeNests? HomeNestController { get; set; }
@@ -125,14 +127,14 @@ public sealed partial class GameManager
     {
         get
         {
-            var prefs = EngineHost.Current.Prefs;
+            var prefs = _context.Prefs;
             _noTodayEvents = prefs.HasKey(eventKey) ? Read<Dictionary<int, DateTime>>(prefs.GetString(eventKey)) ?? new() : new();
             return _noTodayEvents;
         }
         set
         {
             _noTodayEvents = value;
-            EngineHost.Current.Prefs.SetString(eventKey, JsonSerializer.Serialize(value));
+            _context.Prefs.SetString(eventKey, JsonSerializer.Serialize(value));
         }
     }
 
@@ -239,10 +241,9 @@ public sealed partial class GameManager
         MaxSlimeCount = wallet.breeding_slot;
         MaxGardenSlimeCount = wallet.storage_slot;
         BannerShow = wallet.on_banner_ad;
-        if (BannerShow) Managers.Ads.ShowBanner();
-        else Managers.Ads.CloseBanner();
+        _context.ShowBanner(BannerShow);
         if (BreedingNestSlotCount >= 1 && BreedingNestSlotCount != wallet.breeding_nest_slot)
-            CoroutineHelper.StartCoroutine(ReloadNestsNextFrame());
+            _context.StartRoutine(ReloadNestsNextFrame());
         BreedingNestSlotCount = wallet.breeding_nest_slot;
     }
 
@@ -253,11 +254,10 @@ public sealed partial class GameManager
         GetSlimeYard(() => HomeNestController?.RenewNest(), true);
     }
 
-    private static void SelectLocale(string language)
+    private void SelectLocale(string language)
     {
-        var localization = Managers.Localization;
-        if (!localization.Service.Locales.Contains(language) || localization.GetLocale() == language) return;
-        localization.LoadLocale(language);
+        if (!_context.Locales.Contains(language) || _context.SelectedLocale == language) return;
+        _context.LoadLocale(language);
     }
 
     private void Change(Func<UserSetting, bool> get, Action<UserSetting, bool> set, bool value)

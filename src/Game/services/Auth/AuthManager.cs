@@ -19,8 +19,8 @@ public sealed class AuthManager
     public const double MinRefreshIntervalSeconds = 60;
 
     private readonly string _firstUserSetKey = FirstUserSetKey;
-    private readonly AuthSystem _authSystem = new();
-    private readonly EngineHost _host = EngineHost.Current;
+    private readonly IAuthContext _context;
+    private readonly AuthSystem _authSystem;
     private readonly List<RefreshWaiter> _refreshWaiters = new();
     private User? _user;
     private Token? _token;
@@ -31,6 +31,12 @@ public sealed class AuthManager
     private double? _lastRefreshAt;
     // Bumped by every sign-in and reset, so a refresh answered after the session changed is not applied to the new one.
     private int _sessionGeneration;
+
+    public AuthManager(IAuthContext context)
+    {
+        _context = context;
+        _authSystem = new AuthSystem(context, this);
+    }
 
     /// <summary>Raised every time the signed-in user record is replaced.</summary>
     public event Action<User>? UserChanged;
@@ -45,8 +51,8 @@ public sealed class AuthManager
             UserChanged?.Invoke(value);
             if (IsUserFirstSet) return;
             _isUserFirstSet = true;
-            _host.Prefs.SetInt(_firstUserSetKey, 1);
-            Managers.LocalPush.ScheduleAppOpen();
+            _context.Prefs.SetInt(_firstUserSetKey, 1);
+            _context.ScheduleAppOpen();
         }
     }
 
@@ -64,7 +70,7 @@ public sealed class AuthManager
         get
         {
             if (_isUserFirstSet) return true;
-            _isUserFirstSet = _host.Prefs.GetInt(_firstUserSetKey) == 1;
+            _isUserFirstSet = _context.Prefs.GetInt(_firstUserSetKey) == 1;
             return _isUserFirstSet;
         }
     }
@@ -73,9 +79,9 @@ public sealed class AuthManager
 
     /// <summary>A refresh request is on its way and has not been answered (nor timed out) yet.</summary>
     public bool IsRefreshInFlight =>
-        _refreshSentAt is { } sent && Now - sent < Managers.PacketManager.timeoutTime + 5;
+        _refreshSentAt is { } sent && Now - sent < _context.RequestTimeout + 5;
 
-    private double Now => _host.Time.UnscaledTime;
+    private double Now => _context.Now;
 
     public void Init(Action? callback = null)
     {
@@ -113,8 +119,8 @@ public sealed class AuthManager
         User = info.user;
         Token = info.token;
         RestartCheckRefreshToken();
-        if (info.is_register) Managers.Analytics.SendEvent("completed_signup", "page", "loading");
-        if (info.user != null) Managers.Analytics.SetAttributionUser(info.user);
+        if (info.is_register) _context.SendEvent("completed_signup", "page", "loading");
+        if (info.user != null) _context.SetAttributionUser(info.user);
         StartSession();
     }
 
@@ -129,8 +135,8 @@ public sealed class AuthManager
 
     public void RestartCheckRefreshToken()
     {
-        CoroutineHelper.StopCoroutine(_checkRoutine);
-        _checkRoutine = CoroutineHelper.StartCoroutine(CheckTokenRefresh());
+        _context.StopRoutine(_checkRoutine);
+        _checkRoutine = _context.StartRoutine(CheckTokenRefresh());
     }
 
     public IEnumerator CheckTokenRefresh()
@@ -157,7 +163,7 @@ public sealed class AuthManager
         var packet = new Packet(Define.HTTP_TYPE.Post, RefreshPath);
         packet.AddFormField("refresh", RefreshToken ?? "");
         packet.SetCallback(text => RefreshSucceeded(text, generation), RefreshFailed);
-        Managers.PacketManager.AddPacket(packet);
+        _context.AddPacket(packet);
     }
 
     public void StartSession()
@@ -165,7 +171,7 @@ public sealed class AuthManager
         Log.Info(Tag, "StartSession start");
         var packet = new Packet(Define.HTTP_TYPE.Post, SessionPath);
         packet.SetCallback(_ => Log.Info(Tag, "StartSession Succeed"), _ => Log.Info(Tag, "StartSession failed"));
-        Managers.PacketManager.AddPacket(packet);
+        _context.AddPacket(packet);
     }
 
     public void CloseSession()
@@ -173,7 +179,7 @@ public sealed class AuthManager
         Log.Info(Tag, "CloseSession Start");
         var packet = new Packet(Define.HTTP_TYPE.Delete, SessionPath);
         packet.SetCallback(_ => Log.Info(Tag, "CloseSession Succeed"), _ => Log.Info(Tag, "CloseSession failed"));
-        Managers.PacketManager.AddPacket(packet);
+        _context.AddPacket(packet);
     }
 
     private bool IsRefreshDue()
@@ -231,7 +237,7 @@ public sealed class AuthManager
         }
         var waiters = TakeWaiters();
         ResetUserInformation(null);
-        Managers.Scene.LoadScene("GameInitializer");
+        _context.LoadScene("GameInitializer");
         foreach (var waiter in waiters) waiter.Action?.Invoke();
     }
 

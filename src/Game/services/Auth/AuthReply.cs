@@ -23,12 +23,12 @@ public static class AuthReply
     }
 
     /// <summary>Queues a POST of the fields, in order, with its two callbacks.</summary>
-    public static void Post(string path, Action<string> onSuccess, Action<string> onFailed, params (string Name, string Value)[] fields)
+    public static void Post(IPacketSender packets, string path, Action<string> onSuccess, Action<string> onFailed, params (string Name, string Value)[] fields)
     {
         var packet = new Packet(Define.HTTP_TYPE.Post, path);
         foreach (var (name, value) in fields) packet.AddFormField(name, value);
         packet.SetCallback(onSuccess, onFailed);
-        Managers.PacketManager.AddPacket(packet);
+        packets.AddPacket(packet);
     }
 
     /// <summary>Logs "Not Implemented" and reports it as the failure.</summary>

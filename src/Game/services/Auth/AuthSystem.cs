@@ -1,4 +1,3 @@
-using Hatchery.Platform.SignIn;
 using Hatchery.Services.Analytics;
 using Hatchery.Services.Data;
 
@@ -12,18 +11,26 @@ public sealed class AuthSystem
 {
     private const string Tag = "AuthSystem";
 
+    private readonly IAuthContext _context;
+    private readonly AuthManager _session;
     private readonly Dictionary<Define.AuthType, TavrinAuth> _auths = new();
+
+    public AuthSystem(IAuthContext context, AuthManager session)
+    {
+        _context = context;
+        _session = session;
+    }
 
     public IReadOnlyDictionary<Define.AuthType, TavrinAuth> Auths => _auths;
 
     public void Init()
     {
-        var platform = SignInPlatform.For(EngineHost.Current);
+        var platform = _context.SignInPlatform;
         _auths.Clear();
-        _auths[Define.AuthType.Guest] = new GuestAuth();
-        _auths[Define.AuthType.Email] = new EmailAuth();
-        _auths[Define.AuthType.Google] = new TavrinGoogleAuth(platform.GameService);
-        _auths[Define.AuthType.Apple] = new TavrinAppleAuth(platform.Apple);
+        _auths[Define.AuthType.Guest] = new GuestAuth(_context);
+        _auths[Define.AuthType.Email] = new EmailAuth(_context);
+        _auths[Define.AuthType.Google] = new TavrinGoogleAuth(platform.GameService, _context, _session);
+        _auths[Define.AuthType.Apple] = new TavrinAppleAuth(platform.Apple, _context);
         _auths[Define.AuthType.GameCenter] = new GameCenterAuth();
     }
 
@@ -35,12 +42,12 @@ public sealed class AuthSystem
             onSuccess?.Invoke(info);
             if (info.is_register)
             {
-                Managers.Analytics.SendEvent("completed_signup", "page", "loading");
-                Managers.Analytics.SendEvent(AnalyticsManager.DefaultAnalytics.SignUp, "type", auth.ID);
+                _context.SendEvent("completed_signup", "page", "loading");
+                _context.SendEvent(AnalyticsManager.DefaultAnalytics.SignUp, "type", auth.ID);
             }
             else
             {
-                Managers.Analytics.SendEvent(AnalyticsManager.DefaultAnalytics.Login, "type", auth.ID);
+                _context.SendEvent(AnalyticsManager.DefaultAnalytics.Login, "type", auth.ID);
             }
         }, onFailed);
     }
@@ -51,7 +58,7 @@ public sealed class AuthSystem
         auth.SignUp(loginData, info =>
         {
             onSuccess?.Invoke(info);
-            Managers.Analytics.SendEvent(AnalyticsManager.DefaultAnalytics.SignUp, "type", auth.ID);
+            _context.SendEvent(AnalyticsManager.DefaultAnalytics.SignUp, "type", auth.ID);
         }, onFailed);
     }
 
@@ -61,7 +68,7 @@ public sealed class AuthSystem
         auth.SignOut(info =>
         {
             onSuccess?.Invoke(info);
-            Managers.Analytics.SendEventNoParameter(AnalyticsManager.DefaultAnalytics.SignOut);
+            _context.SendEventNoParameter(AnalyticsManager.DefaultAnalytics.SignOut);
         }, onFailed);
     }
 

@@ -12,6 +12,10 @@ public sealed class EmailAuth : TavrinAuth
     private static readonly string[] SignInToastCodes = ["E030121500", "E030121502", "E030121503", "E030121402", "E030121501"];
     private static readonly string[] SignUpToastCodes = ["E030121400", "E030121401", "E030121402"];
 
+    private readonly IAuthContext _context;
+
+    public EmailAuth(IAuthContext context) => _context = context;
+
     public string ID => "email";
 
     public void SignIn(LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed) =>
@@ -24,9 +28,9 @@ public sealed class EmailAuth : TavrinAuth
 
     public void Sync(Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed) => AuthReply.NotImplementedFailure(Tag, onFailed);
 
-    private static void Send(string path, string[] toastCodes, LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed)
+    private void Send(string path, string[] toastCodes, LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed)
     {
-        AuthReply.Post(path, text =>
+        AuthReply.Post(_context, path, text =>
         {
             var reply = DataJson.TryParse<UserInfoPacket>(text);
             if (reply?.data == null)
@@ -35,12 +39,12 @@ public sealed class EmailAuth : TavrinAuth
                 onFailed?.Invoke("");
                 return;
             }
-            Managers.Toast.Toast(Managers.Localization.GetError(reply.message_code ?? ""), Define.ToastType.Middle);
+            _context.ShowToast(_context.GetError(reply.message_code ?? ""));
             onSuccess?.Invoke(reply.data);
         }, text =>
         {
             var code = AuthReply.ReadEnvelope(text)?.message_code;
-            if (code != null && toastCodes.Contains(code)) Managers.Toast.Toast(Managers.Localization.GetError(code), Define.ToastType.Middle);
+            if (code != null && toastCodes.Contains(code)) _context.ShowToast(_context.GetError(code));
             onFailed?.Invoke(text);
         }, ("email", loginData?.email ?? ""), ("password", loginData?.password ?? ""));
     }

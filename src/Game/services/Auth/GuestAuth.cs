@@ -14,18 +14,21 @@ public sealed class GuestAuth : TavrinAuth
     public const string RegisterPath = "/v1/auth/guest/register/";
 
     private readonly string _guestAuthKey = GuestAuthKey;
+    private readonly IAuthContext _context;
+
+    public GuestAuth(IAuthContext context) => _context = context;
 
     public string ID => "guest";
 
     public void SignIn(LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed)
     {
-        var prefs = EngineHost.Current.Prefs;
+        var prefs = _context.Prefs;
         if (!prefs.HasKey(_guestAuthKey))
         {
             SignUp(loginData, onSuccess, onFailed);
             return;
         }
-        AuthReply.Post(LoginPath, text => Succeeded(text, onSuccess, onFailed), text =>
+        AuthReply.Post(_context, LoginPath, text => Succeeded(text, onSuccess, onFailed), text =>
         {
             if (AuthReply.IsRefusal(text))
             {
@@ -42,7 +45,7 @@ public sealed class GuestAuth : TavrinAuth
     }
 
     public void SignUp(LoginData? loginData, Action<UserInfoDataPacket>? onSuccess, Action<string>? onFailed) =>
-        AuthReply.Post(RegisterPath, text => Succeeded(text, onSuccess, onFailed), text => onFailed?.Invoke(text));
+        AuthReply.Post(_context, RegisterPath, text => Succeeded(text, onSuccess, onFailed), text => onFailed?.Invoke(text));
 
     public void SignOut(Action<UserInfoDataPacket?>? onSuccess, Action<string>? onFailed) => onSuccess?.Invoke(null);
 
@@ -58,7 +61,7 @@ public sealed class GuestAuth : TavrinAuth
             onFailed?.Invoke("");
             return;
         }
-        var prefs = EngineHost.Current.Prefs;
+        var prefs = _context.Prefs;
         prefs.SetString(_guestAuthKey, uuid);
         prefs.Save();
         onSuccess?.Invoke(data);

@@ -16,7 +16,13 @@ public sealed class TavrinAppleAuth : TavrinAuth
     private Action<string>? _onFailed;
 
     /// <summary><paramref name="appleSignIn"/> is none where the platform has no Sign in with Apple.</summary>
-    public TavrinAppleAuth(IAppleSignIn? appleSignIn) => _appleAuthManager = appleSignIn;
+    private readonly IAuthContext _context;
+
+    public TavrinAppleAuth(IAppleSignIn? appleSignIn, IAuthContext context)
+    {
+        _appleAuthManager = appleSignIn;
+        _context = context;
+    }
 
     public string ID => "apple";
 
@@ -30,13 +36,13 @@ public sealed class TavrinAppleAuth : TavrinAuth
             _onFailed?.Invoke("");
             return;
         }
-        CoroutineHelper.StopCoroutine(_updateRoutine);
-        _updateRoutine = CoroutineHelper.StartCoroutine(UpdateLoop(_appleAuthManager));
+        _context.StopRoutine(_updateRoutine);
+        _updateRoutine = _context.StartRoutine(UpdateLoop(_appleAuthManager));
         _appleAuthManager.LoginWithAppleId(AppleLoginScopes.FullName | AppleLoginScopes.Email, credential =>
         {
             var identityToken = Encoding.UTF8.GetString(credential.IdentityToken);
             Log.Info(Tag, "Apple Login Success");
-            AuthReply.Post(LoginPath, ServerSucceeded, ServerFailed, ("access_token", identityToken));
+            AuthReply.Post(_context, LoginPath, ServerSucceeded, ServerFailed, ("access_token", identityToken));
         }, error =>
         {
             Log.Warning(Tag, "Apple Login Failed: " + error);
@@ -64,7 +70,7 @@ public sealed class TavrinAppleAuth : TavrinAuth
             return;
         }
         Log.Info(Tag, reply.message ?? "");
-        Managers.Toast.Toast(reply.message ?? "", Define.ToastType.Middle);
+        _context.ShowToast(reply.message ?? "");
         _onSuccess?.Invoke(reply.data);
     }
 
@@ -72,13 +78,13 @@ public sealed class TavrinAppleAuth : TavrinAuth
     {
         StopUpdate();
         var code = AuthReply.ReadEnvelope(text)?.message_code;
-        if (code != null) Log.Error(Tag, Managers.Localization.GetError(code));
+        if (code != null) Log.Error(Tag, _context.GetError(code));
         _onFailed?.Invoke(text);
     }
 
     private void StopUpdate()
     {
-        CoroutineHelper.StopCoroutine(_updateRoutine);
+        _context.StopRoutine(_updateRoutine);
         _updateRoutine = null;
     }
 

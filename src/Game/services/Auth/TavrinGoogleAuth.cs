@@ -16,12 +16,19 @@ public sealed class TavrinGoogleAuth : TavrinAuth
 
     private readonly string _guestAuthKey = GuestAuth.GuestAuthKey;
     private readonly IGameService _gameService;
+    private readonly IAuthContext _context;
+    private readonly AuthManager _session;
     private Action<UserInfoDataPacket>? onSuccess;
     private Action<string>? onFailed;
     private Action<UserInfoDataPacket>? onSyncSuccess;
     private Action<string>? onSyncFailed;
 
-    public TavrinGoogleAuth(IGameService gameService) => _gameService = gameService;
+    public TavrinGoogleAuth(IGameService gameService, IAuthContext context, AuthManager session)
+    {
+        _gameService = gameService;
+        _context = context;
+        _session = session;
+    }
 
     public string ID => "google";
 
@@ -32,7 +39,7 @@ public sealed class TavrinGoogleAuth : TavrinAuth
         Authenticate(() => this.onFailed?.Invoke(""), () =>
         {
             Log.Info(Tag, "RequestServerSideAccess Start");
-            WithCode(() => this.onFailed?.Invoke(""), (code, playerId) => AuthReply.Post(LoginPath, text =>
+            WithCode(() => this.onFailed?.Invoke(""), (code, playerId) => AuthReply.Post(_context, LoginPath, text =>
             {
                 var data = DataJson.TryParse<UserInfoPacket>(text)?.data;
                 if (data == null)
@@ -64,7 +71,7 @@ public sealed class TavrinGoogleAuth : TavrinAuth
         Authenticate(() => onSyncFailed?.Invoke(""), () =>
         {
             Log.Info(Tag, "ProcessSync Start");
-            WithCode(() => onSyncFailed?.Invoke(""), (code, playerId) => AuthReply.Post(LinkPath, LinkSucceeded, LinkFailed,
+            WithCode(() => onSyncFailed?.Invoke(""), (code, playerId) => AuthReply.Post(_context, LinkPath, LinkSucceeded, LinkFailed,
                 ("code", code), ("player_id", playerId)));
         });
     }
@@ -78,8 +85,8 @@ public sealed class TavrinGoogleAuth : TavrinAuth
             onSyncFailed?.Invoke("");
             return;
         }
-        var info = new UserInfoDataPacket { token = Managers.Auth.Token, user = user, is_register = false };
-        var prefs = EngineHost.Current.Prefs;
+        var info = new UserInfoDataPacket { token = _session.Token, user = user, is_register = false };
+        var prefs = _context.Prefs;
         prefs.DeleteKey(_guestAuthKey);
         prefs.Save();
         onSyncSuccess?.Invoke(info);
@@ -90,8 +97,8 @@ public sealed class TavrinGoogleAuth : TavrinAuth
         var code = AuthReply.ReadEnvelope(text)?.message_code;
         if (code == PacketManager.CodeAlreadyLinked)
         {
-            Managers.Auth.Token = null;
-            Log.Error(Tag, Managers.Localization.GetError(code));
+            _session.Token = null;
+            Log.Error(Tag, _context.GetError(code));
         }
         onSyncFailed?.Invoke(text);
     }

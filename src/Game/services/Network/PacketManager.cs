@@ -10,7 +10,7 @@ namespace Hatchery.Services.Network;
 /// starts at most one request per frame, gives each 60 seconds, and takes the user, the server clock and the
 /// centrally handled message codes from every reply before the packet's own callback runs.
 /// </summary>
-public sealed class PacketManager
+public sealed class PacketManager : IPacketSender
 {
     private const string Tag = "PacketManager";
     public const string CodeNoRuby = "E000000025";
@@ -27,7 +27,7 @@ public sealed class PacketManager
     private readonly string _releaseUrl;
     private RoutineHandle? _queueRoutine;
 
-    public PacketManager(EngineHost host, IPacketContext context, PacketManagerSettings settings, HttpMessageHandler? handler = null)
+    public PacketManager(EngineHost host, IPacketContext context, PacketManagerSettings settings)
     {
         _host = host;
         _context = context;
@@ -35,6 +35,7 @@ public sealed class PacketManager
         _devUrl = settings.DevUrl;
         DomainURL = _releaseUrl;
         // The time-out runs on the game's clock (see RunRequest), not inside the client.
+        var handler = settings.Handler;
         _http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: handler == null) { Timeout = Timeout.InfiniteTimeSpan };
     }
 

@@ -13,13 +13,16 @@ public sealed class IAPManager : IStoreListener
     private const string Tag = "IAPManager";
 
     private readonly IPlatformStore _store;
+    private readonly IPacketSender _packets;
     private IStoreController? _controller;
     private object? _extension;
     private Action<bool>? _onInit;
 
-    public IAPManager() : this(EngineHost.Current.Services.TryGet<IPlatformStore>(out var store) ? store : new LocalStore()) { }
-
-    public IAPManager(IPlatformStore store) => _store = store;
+    public IAPManager(IPlatformStore store, IPacketSender packets)
+    {
+        _store = store;
+        _packets = packets;
+    }
 
     public bool IsInitialized { get; private set; }
     public IStoreController? Controller => _controller;
@@ -52,7 +55,7 @@ public sealed class IAPManager : IStoreListener
             foreach (var id in ids) Log.Info(Tag, "Product " + id);
             _store.Initialize(ids, this);
         }, _ => OnInitializeFailed("the product id request failed", null));
-        packet.SendPacket();
+        _packets.AddPacket(packet);
     }
 
     public void GetPackageGoods(Action<List<PackageProduct>>? onSuccess = null, Action<BasePacket?>? onFailed = null) =>
@@ -144,7 +147,7 @@ public sealed class IAPManager : IStoreListener
 
     private static int Quantity(ItemProduct item) => item.reward_item?.SlotVoucher?.quantity ?? 0;
 
-    private static void Fetch<T>(string path, Action<T> onSuccess, Action<BasePacket?>? onFailed) where T : BasePacket
+    private void Fetch<T>(string path, Action<T> onSuccess, Action<BasePacket?>? onFailed) where T : BasePacket
     {
         var packet = new Packet(Define.HTTP_TYPE.Get, path);
         packet.SetCallback(text =>
@@ -157,6 +160,6 @@ public sealed class IAPManager : IStoreListener
                 onFailed?.Invoke(null);
             }
         }, text => onFailed?.Invoke(DataJson.TryParse<BasePacket>(text)));
-        packet.SendPacket();
+        _packets.AddPacket(packet);
     }
 }

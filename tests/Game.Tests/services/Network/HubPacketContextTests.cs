@@ -1,5 +1,4 @@
 using Hatchery.Game.Tests.Support;
-using Hatchery.Services.Network;
 
 namespace Hatchery.Game.Tests.Services.Network;
 
@@ -13,17 +12,17 @@ public sealed class HubPacketContextTests : IDisposable
     [Fact]
     public void The_device_id_is_made_once_and_kept()
     {
-        var context = new HubPacketContext(_rig.Host);
+        var context = new Managers.PacketContext(Managers.Instance, _rig.Host);
         var id = context.DeviceId;
         Assert.False(string.IsNullOrEmpty(id));
-        Assert.Equal(id, new HubPacketContext(_rig.Host).DeviceId);
-        Assert.Equal(id, _rig.Prefs.GetString(HubPacketContext.DeviceIdKey));
+        Assert.Equal(id, new Managers.PacketContext(Managers.Instance, _rig.Host).DeviceId);
+        Assert.Equal(id, _rig.Prefs.GetString(Managers.PacketContext.DeviceIdKey));
     }
 
     [Fact]
     public void It_reads_the_session_the_settings_and_the_configuration()
     {
-        var context = new HubPacketContext(_rig.Host);
+        var context = new Managers.PacketContext(Managers.Instance, _rig.Host);
         Assert.Null(context.AccessToken);
         Assert.Equal("ko-KR", context.Language);
         Assert.False(context.IsReviewing);
@@ -38,7 +37,7 @@ public sealed class HubPacketContextTests : IDisposable
     public void Toasts_and_the_maintenance_notice_reach_the_screen()
     {
         _rig.LoadScreens();
-        var context = new HubPacketContext(_rig.Host);
+        var context = new Managers.PacketContext(Managers.Instance, _rig.Host);
         context.ShowToast("세션이 만료되었습니다. 다시 로그인 해 주세요.");
         context.ShowMaintenancePopup("2시까지");
         Assert.Equal(2, Managers.Toast.order);

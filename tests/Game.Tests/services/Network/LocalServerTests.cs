@@ -74,7 +74,7 @@ public sealed class LocalServerTests : IAsyncLifetime
     public void A_packet_sends_itself_through_the_hubs_packet_manager()
     {
         _rig.Host.MakeCurrent();
-        _rig.Host.Services.Register(_rig.Manager);
+        _rig.Host.Services.Register(PacketManagerSettings.ForServer(_server.BaseAddress));
         var packet = new Packet(Define.HTTP_TYPE.Post, "/v1/auth/guest/register/");
         string? reply = null;
         packet.SetCallback(text => reply = text);

@@ -10,11 +10,10 @@ public class IAPManagerTests
 {
     private const string Envelope = """{"message": "ok", "message_code": "S000000000", "server_time": "2025-01-31T09:15:00Z", "data": """;
 
-    /// <summary>A rig whose hub uses the rig's packet manager, with the voucher table bound.</summary>
+    /// <summary>A rig whose packet manager the store sends through, with the voucher table bound in the hub.</summary>
     private static PacketRig HubRig(string? baseAddress = null)
     {
         var rig = new PacketRig(baseAddress);
-        rig.Host.Services.Register(rig.Manager);
         Managers.StaticData.BindStaticData("static/SlotExpansionVoucher.json", """
             [
               {"id": 1, "code": "breeding@1", "name_ko": "a", "name_en": "a", "slot_type": 100, "quantity": 5},
@@ -48,7 +47,7 @@ public class IAPManagerTests
         await using var server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:" });
         using var rig = HubRig(server.BaseAddress.ToString().TrimEnd('/'));
         var store = new RecordingStore();
-        var iap = new IAPManager(store);
+        var iap = new IAPManager(store, rig.Manager);
         bool? ready = null;
         iap.Init(ok => ready = ok);
         rig.RunUntil(() => ready != null);
@@ -64,7 +63,7 @@ public class IAPManagerTests
     {
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/inapp/", status, Envelope + """["a", "b"]}""");
-        var iap = new IAPManager(new RecordingStore { Fails = storeFails });
+        var iap = new IAPManager(new RecordingStore { Fails = storeFails }, rig.Manager);
         bool? ready = null;
         iap.Init(ok => ready = ok);
         rig.RunUntil(() => ready != null);
@@ -85,7 +84,7 @@ public class IAPManagerTests
               {"id": 5, "name": "egg", "reward_item": {"reward_type": 200, "egg_rating": 1}}
             ]}
             """);
-        var iap = new IAPManager(new LocalStore());
+        var iap = new IAPManager(new LocalStore(), rig.Manager);
         List<ItemProduct>? items = null;
         iap.GetItemProducts(list => items = list);
         rig.RunUntil(() => items != null);
@@ -99,7 +98,7 @@ public class IAPManagerTests
     {
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/item/", 400, """{"message": "no", "message_code": "E000000008", "server_time": "2025-01-31T09:15:00Z"}""");
-        var iap = new IAPManager(new LocalStore());
+        var iap = new IAPManager(new LocalStore(), rig.Manager);
         var before = iap.ItemProductList;
         BasePacket? failure = null;
         iap.GetItemProducts(_ => Assert.Fail("no success"), envelope => failure = envelope);
@@ -113,7 +112,7 @@ public class IAPManagerTests
     {
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/package/limit/register/", 200, Envelope + """{"package": {"id": 1, "name": "starter", "can_purchase": true}, "enable_purchase_at": "2025-01-31T09:15:00Z", "ramain_time": 3600}}""");
-        var iap = new IAPManager(new LocalStore());
+        var iap = new IAPManager(new LocalStore(), rig.Manager);
         var changes = 0;
         iap.OnChangeStarterPackage += () => changes++;
         var done = false;
@@ -135,7 +134,7 @@ public class IAPManagerTests
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/package/", 200, Envelope + """[{"id": 1, "name": "p", "product_id": "package_starter", "price": 4.99, "purchase_limit_type": "limit"}]}""");
         rig.Stub.Reply("/v1/shop/goods/", 200, Envelope + """[{"id": 2, "name": "g", "product_id": "", "price": 0, "reward_item": {"reward_type": 100, "goods": 2}, "product_type": 200, "use_goods": 1}]}""");
-        var iap = new IAPManager(new LocalStore());
+        var iap = new IAPManager(new LocalStore(), rig.Manager);
         List<PackageProduct>? packages = null;
         List<GoodsProduct>? goods = null;
         iap.GetPackageGoods(list => packages = list);

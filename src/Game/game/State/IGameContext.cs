@@ -1,0 +1,31 @@
+using Hatchery.Services.Network;
+
+namespace Hatchery.Game.State;
+
+/// <summary>What the game-state holder uses of the rest of the game: requests, texts, notices, reports and the banner.</summary>
+public interface IGameContext : IPacketSender
+{
+    /// <summary>The save store: the banners not to show again today.</summary>
+    SaveStore Prefs { get; }
+
+    /// <summary>Runs a timed routine that outlives scene changes.</summary>
+    void StartRoutine(IEnumerator routine);
+
+    string GetString(string key, string table);
+    string GetError(string code);
+    /// <summary>The locales the string tables offer.</summary>
+    IReadOnlyList<string> Locales { get; }
+    /// <summary>The selected locale's code (empty when none is selected).</summary>
+    string SelectedLocale { get; }
+    void LoadLocale(string code);
+
+    void ShowToast(string text);
+    void ShowNoMoneyPopup(string page);
+    void SendEvent(string eventName, string key, string value);
+    /// <summary>The quest red dots are due for a new look.</summary>
+    void UpdateMainQuest();
+
+    /// <summary>The signed-in player's wallet allows the banner.</summary>
+    bool BannerShow { get; set; }
+    void ShowBanner(bool show);
+}
