@@ -30,7 +30,6 @@ public sealed class AnalyticsManager
     private readonly UserSettingStore _settings;
     private RoutineHandle? _sendLoop;
 
-    /// <summary>Reports to the desktop stand-ins in the data folder.</summary>
     /// <summary>The services the host offers (a test's recording ones), else the desktop stand-in.</summary>
     public AnalyticsManager(EngineHost host, UserSettingStore settings) : this(host, settings, ServicesOf(host)) { }
 
