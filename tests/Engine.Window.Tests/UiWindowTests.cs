@@ -90,6 +90,40 @@ public class UiWindowTests(OffscreenWindow window)
         Assert.True(matching > OffscreenWindow.Width * 0.9, $"Only {matching} columns match the mirrored label.");
     }
 
+    [Fact]
+    public void A_focused_input_field_shows_its_selection_behind_the_text()
+    {
+        InputField? field = null;
+        var capture = window.Draw("ui-input-field", host =>
+        {
+            var root = Canvas(host);
+            var box = Element(root, "Name", new(540, 300), new Vector2(900, 150)).GameObject.AddComponent<Image>();
+            field = box.AddComponent<InputField>();
+            // Centred in the box: the box's centre is the reference point (540, 960) of its own frame.
+            var label = Element(box.RectTransform, "Text", new(540, 960), new Vector2(860, 120)).GameObject.AddComponent<Engine.UI.Text>();
+            label.FontSize = 90;
+            label.Color = Color.Black;
+            label.Alignment = TextAnchor.MiddleLeft;
+            field.TextComponent = label;
+            field.Value = "슬라임 farm";
+            field.ActivateInputField();
+            field.CaretPosition = 1;
+            field.SelectionAnchorPosition = 3;
+        });
+
+        // The selection spans the second and third syllables: light blue between dark glyph strokes.
+        var selection = 0;
+        for (var x = 0; x < capture.Width; x++)
+        for (var y = 80; y < 120; y++)
+        {
+            var p = capture.GetPixel(x, y);
+            if (p.B > 0.9f && p.R is > 0.6f and < 0.85f) selection++;
+        }
+        Assert.True(selection > 300, $"Only {selection} pixels show the selection.");
+        Assert.Equal("라임", field!.SelectedText);
+        AssertClose(Color.White, capture.GetPixel(300, 100));   // the field's white box beyond the selection
+    }
+
     private static RectTransform Canvas(EngineHost host)
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();

@@ -65,6 +65,7 @@ internal sealed class WindowGame : Game
             ScreenWidth = Area.Width,
             ScreenHeight = Area.Height,
             Version = _options.Version,
+            Clipboard = SdlClipboard.CreateOrMemory(),
         });
         Host.Services.Register(Audio.MonoGameAudioDevice.CreateOrSilent());
         Host.Application.Quitting += Exit;

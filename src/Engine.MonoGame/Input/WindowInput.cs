@@ -8,7 +8,8 @@ namespace Hatchery.Engine.MonoGame.Input;
 /// <summary>
 /// The window's mouse, keyboard and typed text for the engine, with the pointer in game-area
 /// pixels. Typed text keeps backspace ('\b') and enter ('\n') with the system's key repeat, and
-/// drops other control characters. A key or button pressed and released between two frames is
+/// drops other control characters; key presses keep their repeats in order; the input method's
+/// text shows while it is composed. A key or button pressed and released between two frames is
 /// reported held for one frame, so quick taps are never lost.
 /// </summary>
 internal sealed class WindowInput : IInputSource, IDisposable
@@ -18,7 +19,8 @@ internal sealed class WindowInput : IInputSource, IDisposable
     private readonly InputSnapshot _snapshot = new();
     private readonly StringBuilder _typed = new();
     private readonly HashSet<Key> _pressedKeys = new();
-    private readonly SdlButtonWatch? _buttons = SdlButtonWatch.TryStart();
+    private readonly List<Key> _presses = new();
+    private readonly SdlEventWatch? _events = SdlEventWatch.TryStart();
     private int? _lastWheel;
 
     public GameArea Area { get; set; }
@@ -26,7 +28,9 @@ internal sealed class WindowInput : IInputSource, IDisposable
     public void OnKeyDown(Microsoft.Xna.Framework.Input.Keys key)
     {
         var mapped = KeyMap.ToKey(key);
-        if (mapped != Key.None) _pressedKeys.Add(mapped);
+        if (mapped == Key.None) return;
+        _pressedKeys.Add(mapped);
+        _presses.Add(mapped);
     }
 
     public void OnTextInput(char character)
@@ -43,7 +47,7 @@ internal sealed class WindowInput : IInputSource, IDisposable
         _snapshot.PointerButtons = (mouse.LeftButton == ButtonState.Pressed ? 1 : 0)
             | (mouse.RightButton == ButtonState.Pressed ? 2 : 0)
             | (mouse.MiddleButton == ButtonState.Pressed ? 4 : 0)
-            | (_buttons?.TakePressed() ?? 0);
+            | (_events?.TakePressed() ?? 0);
         _snapshot.ScrollDelta = _lastWheel is { } last ? (mouse.ScrollWheelValue - last) / WheelStep : 0f;
         _lastWheel = mouse.ScrollWheelValue;
 
@@ -55,11 +59,15 @@ internal sealed class WindowInput : IInputSource, IDisposable
         }
         _snapshot.KeysDown.UnionWith(_pressedKeys);
         _pressedKeys.Clear();
+        _snapshot.KeyPresses.Clear();
+        _snapshot.KeyPresses.AddRange(_presses);
+        _presses.Clear();
+        _snapshot.CompositionText = _events?.Composition ?? "";
 
         _snapshot.TypedText = _typed.ToString();
         _typed.Clear();
         return _snapshot;
     }
 
-    public void Dispose() => _buttons?.Dispose();
+    public void Dispose() => _events?.Dispose();
 }

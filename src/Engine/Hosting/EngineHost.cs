@@ -48,6 +48,8 @@ public class EngineHost : IDisposable
     public EngineHostOptions Options { get; }
     public Time Time { get; }
     public Input.Input Input { get; }
+    /// <summary>The clipboard that text fields copy to and paste from.</summary>
+    public Input.IClipboard Clipboard => Options.Clipboard;
     public World World { get; }
     public RoutineScheduler Routines { get; }
     public SceneManager Scenes { get; }

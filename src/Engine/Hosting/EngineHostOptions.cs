@@ -15,5 +15,6 @@ public sealed class EngineHostOptions
     public int ScreenHeight { get; init; } = 1920;
     public string Version { get; init; } = "1.0.0";
     public IUrlOpener UrlOpener { get; init; } = new SystemUrlOpener();
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public Random? Random { get; init; }
 }

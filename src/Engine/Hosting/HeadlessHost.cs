@@ -208,12 +208,21 @@ public sealed class HeadlessHost : EngineHost
         Step();
     }
 
-    /// <summary>Presses and releases a key (two frames).</summary>
-    public void PressKey(Input.Key key)
+    /// <summary>Presses and releases a key (two frames), holding <paramref name="modifiers"/> (Shift, Control) meanwhile.</summary>
+    public void PressKey(Input.Key key, params Input.Key[] modifiers)
     {
+        foreach (var modifier in modifiers) ScriptedInput.PressKey(modifier);
         ScriptedInput.PressKey(key);
         Step();
         ScriptedInput.ReleaseKey(key);
+        foreach (var modifier in modifiers) ScriptedInput.ReleaseKey(modifier);
+        Step();
+    }
+
+    /// <summary>What the input method is composing, shown for a frame; "" once it committed or gave up.</summary>
+    public void Compose(string text)
+    {
+        ScriptedInput.Compose(text);
         Step();
     }
 

@@ -9,6 +9,7 @@ public sealed class Input
     private readonly IInputSource _source;
     private readonly HashSet<Key> _keys = new();
     private readonly HashSet<Key> _previousKeys = new();
+    private readonly List<Key> _presses = new();
     private int _buttons;
     private int _previousButtons;
 
@@ -19,6 +20,10 @@ public sealed class Input
     public float ScrollDelta { get; private set; }
     /// <summary>Text typed this frame.</summary>
     public string InputString { get; private set; } = "";
+    /// <summary>Text the input method is composing (not committed yet), shown where it will go.</summary>
+    public string CompositionString { get; private set; } = "";
+    /// <summary>Keys pressed this frame in order, with the system's key repeats: for moving a caret.</summary>
+    public IReadOnlyList<Key> KeyPresses => _presses;
     /// <summary>False lets a modal layer (a blocking screen) ignore the pointer for a while.</summary>
     public bool Enabled { get; set; } = true;
 
@@ -30,6 +35,9 @@ public sealed class Input
     public bool GetKeyDown(Key key) => _keys.Contains(key) && !_previousKeys.Contains(key);
     public bool GetKeyUp(Key key) => !_keys.Contains(key) && _previousKeys.Contains(key);
 
+    public bool Shift => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
+    public bool Control => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
+
     internal void BeginFrame()
     {
         var snapshot = _source.Poll();
@@ -39,6 +47,9 @@ public sealed class Input
         PointerPosition = snapshot.PointerPosition;
         ScrollDelta = snapshot.ScrollDelta;
         InputString = snapshot.TypedText;
+        CompositionString = snapshot.CompositionText;
+        _presses.Clear();
+        _presses.AddRange(snapshot.KeyPresses);
         _previousKeys.Clear();
         _previousKeys.UnionWith(_keys);
         _keys.Clear();

@@ -13,4 +13,11 @@ public sealed class InputSnapshot
     public HashSet<Key> KeysDown { get; } = new();
     /// <summary>Characters typed since the last frame, already composed by the system's text input.</summary>
     public string TypedText { get; set; } = "";
+    /// <summary>Keys pressed since the last frame in order, the system's key repeats included.</summary>
+    public List<Key> KeyPresses { get; } = new();
+    /// <summary>
+    /// Text the system's input method is composing and has not committed yet (a Hangul syllable
+    /// being built); empty when none.
+    /// </summary>
+    public string CompositionText { get; set; } = "";
 }

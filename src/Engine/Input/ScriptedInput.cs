@@ -1,11 +1,12 @@
 namespace Hatchery.Engine.Input;
 
-/// <summary>Input for tests: set the pointer, press and release, type; each frame reads the current state.</summary>
+/// <summary>Input for tests: set the pointer, press and release, type, compose; each frame reads the current state.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputSnapshot _state = new();
     private string _pendingText = "";
     private float _pendingScroll;
+    private readonly List<Key> _pendingPresses = new();
 
     public void MovePointer(Vector2 position) => _state.PointerPosition = position;
 
@@ -15,7 +16,16 @@ public sealed class ScriptedInput : IInputSource
 
     public void Scroll(float delta) => _pendingScroll += delta;
 
-    public void PressKey(Key key) => _state.KeysDown.Add(key);
+    public void PressKey(Key key)
+    {
+        if (_state.KeysDown.Add(key)) _pendingPresses.Add(key);
+    }
+
+    /// <summary>The system repeating a held key.</summary>
+    public void RepeatKey(Key key) => _pendingPresses.Add(key);
+
+    /// <summary>Sets what the input method is composing, until set again ("" when it committed or gave up).</summary>
+    public void Compose(string text) => _state.CompositionText = text;
 
     public void ReleaseKey(Key key) => _state.KeysDown.Remove(key);
 
@@ -25,8 +35,11 @@ public sealed class ScriptedInput : IInputSource
     {
         _state.TypedText = _pendingText;
         _state.ScrollDelta = _pendingScroll;
+        _state.KeyPresses.Clear();
+        _state.KeyPresses.AddRange(_pendingPresses);
         _pendingText = "";
         _pendingScroll = 0;
+        _pendingPresses.Clear();
         return _state;
     }
 }

@@ -53,6 +53,19 @@ public sealed class Font
         }
     }
 
+    /// <summary>How far the pen moves over a line of plain text, kerning included, as the layout measures it.</summary>
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        var width = 0f;
+        var previous = -1;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            width += Advance(rune.Value, size) + (previous >= 0 ? Kerning(previous, rune.Value, size) : 0);
+            previous = rune.Value;
+        }
+        return width;
+    }
+
     public int Kerning(int previous, int codepoint, float size)
     {
         lock (_gate)
