@@ -13,6 +13,15 @@ public sealed class GameInitializerRoadTests : IDisposable
 {
     private readonly string _dataDir = Directory.CreateTempSubdirectory("hatchery-road-").FullName;
 
+    // The order the steps depend on: a session before the loads, the loads before the title, the title before the name.
+    private static readonly string[] GameInitializerSteps =
+    [
+        "RefreshToken", "LinkGuest", "SignIn", "CheckVersion", "SlimeYard", "SlimeAlchemy", "TournamentTeam", "TournamentOpponents",
+        "TournamentProceed", "Exploration", "KitchenStatus", "PackageGoods", "ItemProducts", "MoneyGoods", "CollectionRedDot",
+        "MailRedDot", "QuestRedDot", "StoreRedDot", "DailyAd", "Tutorial", "AllSlimes", "StarterPackage", "CollectionParts",
+        "SeasonEggDraw", "EventList", "LocalPushSchedule", "Particles", "TouchToStart", "Nickname", "FirstNests",
+    ];
+
     [Fact]
     public void A_new_player_signs_up_as_a_guest_taps_names_herself_gets_the_first_nests_and_a_returning_one_goes_straight_home()
     {
@@ -20,7 +29,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         {
             rig.RunToTouch();
             var game = rig.Controller<GameInitializer>()!;
-            Assert.Equal(27, game.Chain._actionIndex);
+            Assert.Equal("TouchToStart", game.Chain.Current?.Name);
             Assert.Equal("97%", game.Screen.Percent.Value);
             Assert.True(rig.Host.Prefs.HasKey("GuestCode"));
             Assert.NotNull(Managers.Auth.AccessToken);
@@ -34,8 +43,9 @@ public sealed class GameInitializerRoadTests : IDisposable
 
             Assert.Equal("슬라임", Managers.Auth.User!.nickname);
             Assert.NotEmpty(Managers.Game.SlimeNests);
-            var steps = rig.Lines.Where(l => l.StartsWith("[GameInitializer]") && l.EndsWith("action is done")).ToList();
-            Assert.Equal(Enumerable.Range(0, 30).Select(i => $"[GameInitializer] {i} action is done"), steps);
+            Assert.True(game.Chain.isInitialized);
+            Assert.Equal(GameInitializerSteps, game.Chain.Steps.Select(s => s.Name));
+            Assert.Equal(["CheckVersion", "TouchToStart", "Nickname"], game.Chain.Steps.Where(s => s.WaitsForPlayer).Select(s => s.Name));
         }
 
         using var again = new RoadRig(_dataDir);
@@ -132,7 +142,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.Host.Step(30);
 
         Assert.Equal([new Uri(RoadRig.StorePage)], rig.Host.OpenedUrls.Opened);
-        Assert.Equal(3, rig.Controller<GameInitializer>()!.Chain._actionIndex);
+        Assert.Equal("CheckVersion", rig.Controller<GameInitializer>()!.Chain.Current?.Name);
         Assert.True(rig.Notice!.IsShown);
         Assert.False(rig.Host.Application.QuitRequested);
     }
@@ -147,7 +157,7 @@ public sealed class GameInitializerRoadTests : IDisposable
             if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
             return rig.Notice is { IsShown: true, Title: "연결 오류" };
         }, "the retry");
-        Assert.Equal(3, rig.Controller<GameInitializer>()!.Chain._actionIndex);
+        Assert.Equal("CheckVersion", rig.Controller<GameInitializer>()!.Chain.Current?.Name);
         Assert.False(rig.Host.Application.QuitRequested);
 
         rig.ClickNotice("RetryButton");

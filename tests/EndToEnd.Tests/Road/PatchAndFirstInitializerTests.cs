@@ -45,8 +45,13 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
             rig.RunUntil(() => left.IsDone, "the size of " + label);
             Assert.Equal(0, left.Result);
         }
-        var steps = rig.Lines.Where(l => l.StartsWith("[FirstInitializer]") && l.EndsWith("action is done")).ToList();
-        Assert.Equal(Enumerable.Range(0, 21).Select(i => $"[FirstInitializer] {i} action is done"), steps);
+        Assert.True(first.Chain.isInitialized);
+        Assert.Equal(
+        [
+            "RoutineHost", "FrameRate", "LocalPush", "PushToken", "Managers", "OnlineServices", "Localization", "AppOpenEvent",
+            "TrackingConsent", "Ads", "SignInProviders", "StaticData", "GlobalAudio", "LoadingTemplate", "LoadingMainTemplate",
+            "LoadingAlphaTemplate", "TutorialTemplate", "RemoteConfig", "PacketQueue", "Store", "Finish",
+        ], first.Chain.Steps.Select(s => s.Name));
         Assert.NotNull(Managers.StaticData.Parts);
     }
 

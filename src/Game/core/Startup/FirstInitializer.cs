@@ -22,109 +22,98 @@ public sealed class FirstInitializer : StartupController
     {
         Init();
         Screen.Bar.Value = 0;
-        Screen.Percent.Value = StartupProgress.FirstInitializerText(0, _chain.totalActionCount);
+        Screen.Percent.Value = StartupProgress.FirstInitializerText(0, _chain.TotalWeight);
         _chain.StartInitialize();
     }
 
     private void Init()
     {
-        Step(() => CoroutineHelper.Initializer(_chain.InitDone()));
-        Step(() =>
+        Step("RoutineHost", () => CoroutineHelper.Initializer(_chain.InitDone()));
+        Step("FrameRate", () =>
         {
             Host.Application.TargetFrameRate = TargetFrameRate;
             _chain.Done();
         });
-        Step(() =>
+        Step("LocalPush", () =>
         {
-            Log.Info(LogTag, "LocalPush ScheduleAppOpen");
             Managers.LocalPush.ScheduleAppOpen();
             _chain.Done();
         });
-        Step(() =>
+        Step("PushToken", () =>
         {
-            Log.Info(LogTag, "PushToken Init");
             Managers.PushToken.Init();
             _chain.Done();
         });
-        Step(() =>
+        Step("Managers", () =>
         {
-            Log.Info(LogTag, "Managers Init");
             if (!Managers.IsInit) Managers.Init();
             _chain.Done();
         });
         // The desktop has no online-services core to bring up.
-        Step(() =>
+        Step("OnlineServices", () => _chain.Done());
+        Step("Localization", () =>
         {
-            Log.Info(LogTag, "Online services: none on this platform");
-            _chain.Done();
-        });
-        Step(() =>
-        {
-            Log.Info(LogTag, "Localization Manager Init");
             var done = _chain.InitDone();
             Managers.Localization.Init(_ => done());
         });
-        Step(() =>
+        Step("AppOpenEvent", () =>
         {
             Managers.Analytics.SendEventNoParameter(AnalyticsManager.DefaultAnalytics.AppOpen);
             _chain.Done();
         });
         // Tracking consent is asked only on iOS.
-        Step(() => _chain.Done());
-        Step(() => Managers.Ads.Init(_chain.InitDone()));
-        Step(() =>
+        Step("TrackingConsent", () => _chain.Done());
+        Step("Ads", () => Managers.Ads.Init(_chain.InitDone()));
+        Step("SignInProviders", () =>
         {
             Managers.Auth.Init();
             _chain.Done();
         });
-        Step(() => Managers.StaticData.Init(_chain.InitDone()));
-        Step(() =>
+        Step("StaticData", () => Managers.StaticData.Init(_chain.InitDone()));
+        Step("GlobalAudio", () =>
         {
             var done = _chain.InitDone();
-            var step = _chain._actionIndex + 1;
             Managers.Resource.LoadAllAsync<Engine.Audio.AudioClip>(Managers.GlobalLabel, Define.LoadType.Global, (_, loaded, total) =>
             {
                 if (loaded != total) return;
-                Log.Info(LogTag, $"Audio clips loaded: {loaded} ({step}/{_chain.totalActionCount})");
+                Log.Info(LogTag, $"Audio clips loaded: {loaded}");
                 done();
             });
         });
-        StepTemplate("Prefabs/UI/Loading/UI_Loading.prefab", "UI_Loading");
-        StepTemplate("Prefabs/UI/Loading/UI_LoadingMain.prefab", "UI_LoadingMain");
-        StepTemplate("Prefabs/UI/Loading/UI_LoadingAlpha.prefab", "UI_LoadingAlpha");
-        StepTemplate("Prefabs/UI/Tutorial/UI_Tutorial.prefab", "UI_Tutorial");
-        Step(() => Managers.RemoteConfig.Init(_chain.InitDone()));
-        Step(() => Managers.PacketManager.Init(_chain.InitDone()));
-        Step(() =>
+        StepTemplate("LoadingTemplate", "Prefabs/UI/Loading/UI_Loading.prefab", "UI_Loading");
+        StepTemplate("LoadingMainTemplate", "Prefabs/UI/Loading/UI_LoadingMain.prefab", "UI_LoadingMain");
+        StepTemplate("LoadingAlphaTemplate", "Prefabs/UI/Loading/UI_LoadingAlpha.prefab", "UI_LoadingAlpha");
+        StepTemplate("TutorialTemplate", "Prefabs/UI/Tutorial/UI_Tutorial.prefab", "UI_Tutorial");
+        Step("RemoteConfig", () => Managers.RemoteConfig.Init(_chain.InitDone()));
+        Step("PacketQueue", () => Managers.PacketManager.Init(_chain.InitDone()));
+        Step("Store", () =>
         {
-            Log.Info(LogTag, "iap init");
             var done = _chain.InitDone();
             Managers.IAP.Init(_ => done());
         });
-        Step(() =>
+        Step("Finish", () =>
         {
-            Log.Info(LogTag, "FirstInitializer Initialize Done");
             Screen.Bar.Value = 0.5f;
             _chain.Done();
         });
-        _chain.Advanced = index =>
+        _chain.Advanced = _ =>
         {
-            Screen.Bar.Value = (float)index / _chain.totalActionCount * 0.5f;
-            Screen.Percent.Value = StartupProgress.FirstInitializerText(index, _chain.totalActionCount);
+            Screen.Bar.Value = _chain.DoneWeight / _chain.TotalWeight * 0.5f;
+            Screen.Percent.Value = StartupProgress.FirstInitializerText(_chain.DoneWeight, _chain.TotalWeight);
         };
         _chain.Completed = OnInit;
     }
 
-    private void Step(Action step) => _chain.Add(step);
+    private void Step(string name, Action action) => _chain.Add(new StartupStep(name, action));
 
     // A template the content lacks is logged and the chain goes on: the screens that need it report it again.
-    private void StepTemplate(string address, string name) => Step(() =>
+    private void StepTemplate(string name, string address, string template) => Step(name, () =>
     {
         var done = _chain.InitDone();
-        Managers.Resource.LoadAsync<Engine.Templates.Template>(address, Define.LoadType.Global, template =>
+        Managers.Resource.LoadAsync<Engine.Templates.Template>(address, Define.LoadType.Global, loaded =>
         {
-            if (template == null) Log.Error(LogTag, $"{name} could not be loaded");
-            else Log.Info(LogTag, $"{name} Load Done!");
+            if (loaded == null) Log.Error(LogTag, $"{template} could not be loaded");
+            else Log.Info(LogTag, $"{template} Load Done!");
             done();
         });
     });
@@ -132,7 +121,7 @@ public sealed class FirstInitializer : StartupController
     private void OnInit()
     {
         Screen.Bar.Value = 0.5f;
-        Screen.Percent.Value = StartupProgress.FirstInitializerText(_chain.totalActionCount, _chain.totalActionCount);
+        Screen.Percent.Value = StartupProgress.FirstInitializerText(_chain.TotalWeight, _chain.TotalWeight);
         Host.Scenes.Load(_need_patch_update ? PatchScene.SceneName : GameInitializer.SceneName);
     }
 }

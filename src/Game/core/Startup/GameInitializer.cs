@@ -39,8 +39,6 @@ public sealed class GameInitializer : BaseScene, IStartupController
     private NicknamePanel? _nickname;
     private double _stepStartedAt;
     private int _watchedAttempt = -1;
-    // Steps that wait for the player, not the server.
-    private readonly HashSet<int> _playerSteps = [3, 27, 28];
 
     public StartupChain Chain => _chain;
 
@@ -55,8 +53,9 @@ public sealed class GameInitializer : BaseScene, IStartupController
     protected override void Start()
     {
         BuildTouchArea();
+        if (_chain.totalActionCount == 0) InitStart();
         Screen.Bar.Value = 0.5f;
-        Screen.Percent.Value = StartupProgress.GameInitializerText(0, 30);
+        Screen.Percent.Value = StartupProgress.GameInitializerText(0, _chain.TotalWeight, _chain.Steps[0].Weight);
         base.Start();
     }
 
@@ -89,51 +88,54 @@ public sealed class GameInitializer : BaseScene, IStartupController
 
     private void InitStart()
     {
-        _chain.Add(RefreshToken);
-        _chain.Add(LinkGuest);
-        _chain.Add(SignIn);
-        _chain.Add(CheckVersion);
-        _chain.Add(() => Managers.Game.GetSlimeYard(_chain.InitDone(), false));
-        _chain.Add(() => Managers.Game.GetSlimeAlchemy(_chain.InitDone()));
-        _chain.Add(() => Managers.Tournament.GetTournamentMyTeam(_chain.InitDone()));
-        _chain.Add(() => Managers.Tournament.GetOpponentsList(_chain.InitDone()));
-        _chain.Add(() => Managers.Tournament.GetTournamentProceed(_chain.InitDone()));
-        _chain.Add(() => Managers.Game.GetExploration(_chain.InitDone()));
-        _chain.Add(() => Managers.Game.GetKitchenStatus(_chain.InitDone()));
-        _chain.Add(() => StoreList((onSuccess, onFailed) => Managers.IAP.GetPackageGoods(_ => onSuccess(), onFailed)));
-        _chain.Add(() => StoreList((onSuccess, onFailed) => Managers.IAP.GetItemProducts(_ => onSuccess(), onFailed)));
-        _chain.Add(() => StoreList((onSuccess, onFailed) => Managers.IAP.GetMoneyGoods(_ => onSuccess(), onFailed)));
-        _chain.Add(() => Managers.RedDot.UpdateMainCollection(_chain.InitDone()));
-        _chain.Add(() => At(Managers.RedDot.UpdateMainMail));
-        _chain.Add(() => At(() => Managers.RedDot.UpdateMainQuest(false)));
-        _chain.Add(() => At(Managers.RedDot.CheckMainStore));
-        _chain.Add(() => Managers.Game.GetDailyAd(_chain.InitDone()));
-        _chain.Add(() => Managers.Tutorial.Init(_chain.InitDone()));
-        _chain.Add(() => Managers.Game.GetAllSlimeList(_chain.InitDone()));
-        _chain.Add(() =>
+        Step("RefreshToken", RefreshToken);
+        Step("LinkGuest", LinkGuest);
+        Step("SignIn", SignIn);
+        // A forced update waits on the player's answer.
+        _chain.Add(new StartupStep("CheckVersion", CheckVersion, WaitsForPlayer: true));
+        Step("SlimeYard", () => Managers.Game.GetSlimeYard(_chain.InitDone(), false));
+        Step("SlimeAlchemy", () => Managers.Game.GetSlimeAlchemy(_chain.InitDone()));
+        Step("TournamentTeam", () => Managers.Tournament.GetTournamentMyTeam(_chain.InitDone()));
+        Step("TournamentOpponents", () => Managers.Tournament.GetOpponentsList(_chain.InitDone()));
+        Step("TournamentProceed", () => Managers.Tournament.GetTournamentProceed(_chain.InitDone()));
+        Step("Exploration", () => Managers.Game.GetExploration(_chain.InitDone()));
+        Step("KitchenStatus", () => Managers.Game.GetKitchenStatus(_chain.InitDone()));
+        Step("PackageGoods", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetPackageGoods(_ => onSuccess(), onFailed)));
+        Step("ItemProducts", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetItemProducts(_ => onSuccess(), onFailed)));
+        Step("MoneyGoods", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetMoneyGoods(_ => onSuccess(), onFailed)));
+        Step("CollectionRedDot", () => Managers.RedDot.UpdateMainCollection(_chain.InitDone()));
+        Step("MailRedDot", () => At(Managers.RedDot.UpdateMainMail));
+        Step("QuestRedDot", () => At(() => Managers.RedDot.UpdateMainQuest(false)));
+        Step("StoreRedDot", () => At(Managers.RedDot.CheckMainStore));
+        Step("DailyAd", () => Managers.Game.GetDailyAd(_chain.InitDone()));
+        Step("Tutorial", () => Managers.Tutorial.Init(_chain.InitDone()));
+        Step("AllSlimes", () => Managers.Game.GetAllSlimeList(_chain.InitDone()));
+        Step("StarterPackage", () =>
         {
             var done = _chain.InitDone();
             Managers.IAP.GetStaterPackage(done, _ => done());
         });
-        _chain.Add(() => At(Managers.Game.GetCollectionParts));
-        _chain.Add(() => At(Managers.Game.GetSeasonEggdrawInfo));
-        _chain.Add(() =>
+        Step("CollectionParts", () => At(Managers.Game.GetCollectionParts));
+        Step("SeasonEggDraw", () => At(Managers.Game.GetSeasonEggdrawInfo));
+        Step("EventList", () =>
         {
             var done = _chain.InitDone();
             Managers.Game.GetEventList(done, done);
         });
-        _chain.Add(() => At(Managers.LocalPush.ReScheduleAllLocalPush));
-        _chain.Add(() => At(() => ParticleManager.Init()));
-        _chain.Add(TouchToStart);
-        _chain.Add(AskNickname);
-        _chain.Add(FirstNests);
-        _chain.Advanced = index =>
+        Step("LocalPushSchedule", () => At(Managers.LocalPush.ReScheduleAllLocalPush));
+        Step("Particles", () => At(() => ParticleManager.Init()));
+        _chain.Add(new StartupStep("TouchToStart", TouchToStart, WaitsForPlayer: true));
+        _chain.Add(new StartupStep("Nickname", AskNickname, WaitsForPlayer: true));
+        Step("FirstNests", FirstNests);
+        _chain.Advanced = _ =>
         {
-            Screen.Bar.Value = (float)index / _chain.totalActionCount * 0.5f + 0.5f;
-            Screen.Percent.Value = StartupProgress.GameInitializerText(index, _chain.totalActionCount);
+            Screen.Bar.Value = _chain.DoneWeight / _chain.TotalWeight * 0.5f + 0.5f;
+            Screen.Percent.Value = StartupProgress.GameInitializerText(_chain.DoneWeight, _chain.TotalWeight, _chain.Current!.Weight);
         };
         _chain.Completed = OnInit;
     }
+
+    private void Step(string name, Action action) => _chain.Add(new StartupStep(name, action));
 
     private void At(Action action)
     {
@@ -384,9 +386,9 @@ public sealed class GameInitializer : BaseScene, IStartupController
             _stepStartedAt = now;
             return;
         }
-        var index = _chain._actionIndex;
-        if (_playerSteps.Contains(index) || Screen.Notice.IsShown || now - _stepStartedAt < StallSeconds) return;
-        Log.Warning(LogTag, $"Step {index} has had no answer for {StallSeconds} s");
+        var step = _chain.Current;
+        if (step == null || step.WaitsForPlayer || Screen.Notice.IsShown || now - _stepStartedAt < StallSeconds) return;
+        Log.Warning(LogTag, $"{step.Name} has had no answer for {StallSeconds} s");
         Screen.ShowRetry(NoConnectionText, _chain.Retry);
     }
 

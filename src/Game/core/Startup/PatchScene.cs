@@ -41,23 +41,20 @@ public sealed class PatchScene : StartupController
 
     private void Init()
     {
-        _chain.Add(() =>
+        Step("PatchSystem", () =>
         {
-            Log.Info(LogTag, "PatchSystem Init");
             _patchSystem = new GameObject(PatchSystem.ObjectName).AddComponent<PatchSystem>();
             var done = _chain.InitDone();
             _patchSystem.Initialize(_ => done());
         });
-        _chain.Add(() =>
+        Step("ContentSystem", () =>
         {
-            Log.Info(LogTag, "PatchSystem InitializeSystem");
             var done = _chain.InitDone();
             _patchSystem!.InitializeSystem(_ => done());
         });
-        _chain.Add(UpdateCatalogue);
-        _chain.Add(() =>
+        Step("Catalogue", UpdateCatalogue);
+        Step("DownloadSize", () =>
         {
-            Log.Info(LogTag, "Check Download Size");
             var done = _chain.InitDone();
             _patchSystem!.CheckDownloadSize(size =>
             {
@@ -66,7 +63,7 @@ public sealed class PatchScene : StartupController
                 done();
             });
         });
-        _chain.Add(() =>
+        Step("PatchEvents", () =>
         {
             downloadingMsgFormat = DownloadingText;
             _patchSystem = GameObject.Find(PatchSystem.ObjectName)?.GetComponent<PatchSystem>() ?? _patchSystem;
@@ -77,10 +74,11 @@ public sealed class PatchScene : StartupController
         _chain.Completed = OnInit;
     }
 
+    private void Step(string name, Action action) => _chain.Add(new StartupStep(name, action));
+
     // The game goes on with the content it has cached; with nothing cached it cannot, so the player is offered a retry.
     private void UpdateCatalogue()
     {
-        Log.Info(LogTag, "Update Catalog");
         var done = _chain.InitDone();
         _patchSystem!.UpdateCatelog(ok =>
         {

@@ -1,32 +1,40 @@
 namespace Hatchery.Core.Startup;
 
 /// <summary>
-/// A fixed list of start-up steps run one after another: each step reports once that it is done,
-/// and only then does the next one start. A report that comes twice, or late from an attempt that
-/// was retried, is ignored, so a step can never be counted twice.
+/// A fixed list of named start-up steps run one after another: each step reports once that it is
+/// done, and only then does the next one start. A report that comes twice, or late from an attempt
+/// that was retried, is ignored, so a step can never be counted twice.
 /// </summary>
 public sealed class StartupChain
 {
     private readonly string _tag;
-    private readonly List<Action> _actions = new();
+    private readonly List<StartupStep> _steps = new();
     private int _attempt;
 
     public StartupChain(string tag) => _tag = tag;
 
-    public int totalActionCount => _actions.Count;
-    /// <summary>The step that is running.</summary>
+    public IReadOnlyList<StartupStep> Steps => _steps;
+    public int totalActionCount => _steps.Count;
+    /// <summary>The index of the step that is running.</summary>
     public int _actionIndex { get; private set; }
+    /// <summary>The step that is running; none once the chain has completed.</summary>
+    public StartupStep? Current => isInitialized || _actionIndex >= _steps.Count ? null : _steps[_actionIndex];
     /// <summary>How many times a step has been started, retries included.</summary>
     public int Attempt => _attempt;
     /// <summary>The chain has completed.</summary>
     public bool isInitialized { get; private set; }
 
-    /// <summary>Runs after a step has reported, with the index of the step about to start.</summary>
-    public Action<int>? Advanced;
+    /// <summary>The weights of all steps.</summary>
+    public float TotalWeight => _steps.Sum(s => s.Weight);
+    /// <summary>The weights of the steps that have reported done.</summary>
+    public float DoneWeight => _steps.Take(_actionIndex).Sum(s => s.Weight);
+
+    /// <summary>Runs after a step has reported, with the step about to start.</summary>
+    public Action<StartupStep>? Advanced;
     /// <summary>The completion, after the last step.</summary>
     public Action? Completed;
 
-    public void Add(Action step) => _actions.Add(step);
+    public void Add(StartupStep step) => _steps.Add(step);
 
     /// <summary>Runs the step at the index, or the completion when the chain has already completed.</summary>
     public void StartInitialize()
@@ -43,9 +51,9 @@ public sealed class StartupChain
         return () =>
         {
             if (isInitialized || index != _actionIndex || attempt != _attempt) return;
-            Log.Info(_tag, $"{index} action is done");
+            Log.Info(_tag, $"{_steps[index].Name} is done ({index + 1}/{_steps.Count})");
             _actionIndex++;
-            if (_actionIndex >= _actions.Count)
+            if (_actionIndex >= _steps.Count)
             {
                 Completed?.Invoke();
                 isInitialized = true;
@@ -53,11 +61,11 @@ public sealed class StartupChain
             }
             try
             {
-                Advanced?.Invoke(_actionIndex);
+                Advanced?.Invoke(_steps[_actionIndex]);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                Log.Error(_tag, $"{_actionIndex} index error - {e.Message}");
+                Log.Error(_tag, $"{_steps[_actionIndex].Name}: the progress display failed - {e.Message}");
             }
             Run();
         };
@@ -70,13 +78,13 @@ public sealed class StartupChain
     public void Retry()
     {
         if (isInitialized) return;
-        Log.Info(_tag, $"Retry step {_actionIndex}");
+        Log.Info(_tag, $"Retry {_steps[_actionIndex].Name}");
         Run();
     }
 
     private void Run()
     {
         _attempt++;
-        _actions[_actionIndex]();
+        _steps[_actionIndex].Action();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hatchery.Core.Hub;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;
 using Hatchery.UI.Widgets;

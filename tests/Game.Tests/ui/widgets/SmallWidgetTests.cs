@@ -1,4 +1,3 @@
-using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;
 using Hatchery.UI.Widgets;
