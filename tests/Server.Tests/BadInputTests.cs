@@ -32,4 +32,28 @@ public sealed class BadInputTests
         Assert.DoesNotMatch("<[^>]*>", reply.Text);
         Assert.EndsWith("Z", reply.Root.GetProperty("server_time").GetString());
     }
+
+    [Theory]
+    [InlineData("address", 414)]
+    [InlineData("header", 431)]
+    [InlineData("headers", 431)]
+    public async Task Oversized_addresses_and_headers_get_an_envelope(string what, int status)
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await server.Guest();
+        using var request = new HttpRequestMessage(HttpMethod.Get, what == "address" ? "v1/slime/?q=" + new string('a', 9_000) : "v1/slime/");
+        request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", client.AccessToken);
+        if (what == "header")
+            request.Headers.Add("X-Large", new string('a', 40_000));
+        if (what == "headers")
+            for (var i = 0; i < 150; i++)
+                request.Headers.Add($"X-Many-{i}", "1");
+
+        using var response = await client.Http.SendAsync(request);
+
+        Assert.Equal(status, (int)response.StatusCode);
+        var envelope = System.Text.Json.JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement;
+        Assert.Equal("E900000400", envelope.GetProperty("message_code").GetString());
+        Assert.EndsWith("Z", envelope.GetProperty("server_time").GetString());
+    }
 }

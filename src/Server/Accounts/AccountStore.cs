@@ -42,6 +42,9 @@ public static class AccountStore
         db.Execute($"UPDATE users SET {ProviderColumn(provider)} = $subject, auth_type = $type, email = $email WHERE id = $id",
             ("$subject", subject), ("$type", authType), ("$email", email), ("$id", id));
 
+    public static void SetPasswordHash(DbSession db, long id, string hash) =>
+        db.Execute("UPDATE users SET password_hash = $hash WHERE id = $id", ("$hash", hash), ("$id", id));
+
     public static void TouchLogin(DbSession db, long id, long now) =>
         db.Execute("UPDATE users SET last_login = $now WHERE id = $id", ("$now", now), ("$id", id));
 

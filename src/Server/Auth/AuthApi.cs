@@ -42,7 +42,7 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope EmailRegister(EmailRequest body, Database db, TokenService tokens, TimeProvider clock)
+    private static Envelope EmailRegister(EmailRequest body, Database db, TokenService tokens, PasswordHasher hasher, TimeProvider clock)
     {
         var (email, password) = (body.Email, body.Password);
         if (!EmailRules.IsValidEmail(email))
@@ -50,7 +50,7 @@ public static class AuthApi
         if (!EmailRules.IsValidPassword(password))
             throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.PasswordRule, "password does not follow the rule");
         var normalized = EmailRules.Normalize(email);
-        var hash = PasswordHasher.Hash(password);
+        var hash = hasher.Hash(password);
         var reply = db.Run(s =>
         {
             if (AccountStore.FindLiveByEmail(s, normalized) != null)
@@ -61,7 +61,8 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope EmailLogin(EmailRequest body, Database db, TokenService tokens, SignInThrottle throttle, TimeProvider clock)
+    private static Envelope EmailLogin(EmailRequest body, Database db, TokenService tokens, SignInThrottle throttle, PasswordHasher hasher,
+        TimeProvider clock)
     {
         var (email, password) = (body.Email, body.Password);
         if (!EmailRules.IsValidEmail(email))
@@ -70,14 +71,19 @@ public static class AuthApi
         if (throttle.IsLocked(normalized))
             throw new ApiError(StatusCodes.Status429TooManyRequests, MessageCodes.TooManyAttempts, "too many attempts");
 
-        var account = db.Run(s => AccountStore.FindLiveByEmail(s, normalized) ?? MissingEmail(s, normalized));
+        var account = db.Read(s => AccountStore.FindLiveByEmail(s, normalized) ?? MissingEmail(s, normalized));
+        if (!throttle.TryAttempt(normalized))
+            throw new ApiError(StatusCodes.Status429TooManyRequests, MessageCodes.TooManyAttempts, "too many attempts");
         if (account.PasswordHash == null || !PasswordHasher.Verify(password, account.PasswordHash))
-        {
-            throttle.Fail(normalized);
             throw new ApiError(StatusCodes.Status403Forbidden, MessageCodes.WrongPassword, "wrong password");
-        }
         throttle.Succeed(normalized);
-        var reply = db.Run(s => SignedIn(s, tokens, account, false, clock));
+        var upgraded = hasher.IsOutdated(account.PasswordHash) ? hasher.Hash(password) : null;
+        var reply = db.Run(s =>
+        {
+            if (upgraded != null)
+                AccountStore.SetPasswordHash(s, account.Id, upgraded);
+            return SignedIn(s, tokens, account, false, clock);
+        });
         return Envelope.Ok(reply, reply.User);
     }
 

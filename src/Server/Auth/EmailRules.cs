@@ -5,7 +5,10 @@ namespace Hatchery.Server.Auth;
 /// <summary>The client's e-mail and password rules, checked again on the server.</summary>
 public static partial class EmailRules
 {
-    public static bool IsValidEmail(string email) => EmailPattern().IsMatch(email);
+    /// <summary>The longest address mail can carry (a forward path of 256 less its brackets).</summary>
+    public const int MaxEmailLength = 254;
+
+    public static bool IsValidEmail(string email) => email.Length <= MaxEmailLength && EmailPattern().IsMatch(email);
 
     public static bool IsValidPassword(string password) => PasswordPattern().IsMatch(password);
 

@@ -43,6 +43,9 @@ internal static class ServerApp
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.Limits.MaxRequestLineSize = RequestLimits.ServerTargetLength;
+            kestrel.Limits.MaxRequestHeadersTotalSize = RequestLimits.ServerHeaderBytes;
+            kestrel.Limits.MaxRequestHeaderCount = RequestLimits.ServerHeaderCount;
         });
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
@@ -58,6 +61,7 @@ internal static class ServerApp
         services.AddSingleton<TokenService>();
         services.AddSingleton<ProviderCodes>();
         services.AddSingleton<SignInThrottle>();
+        services.AddSingleton(new PasswordHasher(options.PasswordIterations));
         services.AddSingleton<GameDay>();
         services.AddSingleton<RewardGranter>();
         services.AddSingleton<GrowthStages>();
@@ -93,6 +97,7 @@ internal static class ServerApp
         }
 
         app.UseMiddleware<EnvelopeErrors>();
+        app.UseMiddleware<RequestLimits>();
         app.UseRouting();
         app.UseMiddleware<SignInGate>();
         app.MapAuthApi();

@@ -1,3 +1,5 @@
+using Hatchery.Server.Auth;
+
 namespace Hatchery.Server.Hosting;
 
 /// <summary>How to start the local game server, alone or embedded in the client.</summary>
@@ -23,6 +25,9 @@ public sealed class ServerOptions
     /// plays for one machine (the desktop's embedded one), never for one started for others.
     /// </summary>
     public bool ProviderStandIn { get; init; }
+
+    /// <summary>PBKDF2 iterations of new password hashes; older hashes with fewer are made again at the next sign-in.</summary>
+    public int PasswordIterations { get; init; } = PasswordHasher.DefaultIterations;
 
     /// <summary>Seed of the rules' randomness (draws, inheritance, rewards); none for a random seed.</summary>
     public int? RandomSeed { get; init; }

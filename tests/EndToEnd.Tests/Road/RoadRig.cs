@@ -87,6 +87,7 @@ public sealed class RoadRig : IDisposable
             Clock = _serverClock,
             ConfigPath = _serverConfigPath,
             ProviderStandIn = true,
+            PasswordIterations = 1_000,
         }).GetAwaiter().GetResult();
     }
 

@@ -55,7 +55,7 @@ public sealed class GameRig : IDisposable
     public static GameRig Start(SignInSettings? signIn = null)
     {
         var clock = new ShiftedClock();
-        var server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = clock, RandomSeed = 7, ProviderStandIn = true }).GetAwaiter().GetResult();
+        var server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = clock, RandomSeed = 7, ProviderStandIn = true, PasswordIterations = 1_000 }).GetAwaiter().GetResult();
         return new GameRig(server, clock, signIn);
     }
 

@@ -6,6 +6,9 @@ namespace Hatchery.Server.Tests.Support;
 /// <summary>A fresh server on a free loopback port with an in-memory database and a test clock.</summary>
 public sealed class ServerFixture : IAsyncDisposable
 {
+    /// <summary>Few, so that tests that sign up stay quick; the server's own default is current guidance.</summary>
+    public const int PasswordIterations = 1_000;
+
     private readonly List<HttpClient> _clients = [];
 
     private ServerFixture(GameServerHost host, TestClock clock)
@@ -30,6 +33,7 @@ public sealed class ServerFixture : IAsyncDisposable
             Clock = clock,
             RandomSeed = 7,
             ProviderStandIn = providerStandIn,
+            PasswordIterations = PasswordIterations,
         });
         return new ServerFixture(host, clock);
     }
