@@ -1,5 +1,6 @@
 using Hatchery.Engine.Logging;
 using Hatchery.Server.Hosting;
+using Hatchery.Server.Storage;
 
 namespace Hatchery.Desktop;
 
@@ -34,6 +35,10 @@ internal sealed class GameServerConnection : IDisposable
                 DbPath = Path.Combine(options.DataDir, DatabaseFile),
                 ProviderStandIn = true,
             }).GetAwaiter().GetResult();
+        }
+        catch (DatabaseUnusable e)
+        {
+            throw new InvalidOperationException($"The game could not open its saved data. {e.Message} Move the file aside to start afresh.", e);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

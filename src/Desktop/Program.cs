@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Hatchery.Core.Startup;
 using Hatchery.Engine.Logging;
+using Hatchery.Engine.MonoGame.Hosting;
 
 namespace Hatchery.Desktop;
 
@@ -48,33 +49,45 @@ public static class Program
             Log.AddSink(fileLog);
             try
             {
-                GameStartup.Prepare();
-                using var server = GameServerConnection.Open(options);
-                var settings = Startup.SettingsFor(options, server.Address);
-                void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);
-                var script = options.ScriptPath == null ? null : Scripting.InputScript.Parse(File.ReadAllLines(options.ScriptPath));
-                if (options.Headless) HeadlessRun.Run(options, Start, script, stop.Token);
-                else WindowedRun.Run(options, Start, script, stop.Token);
+                Play(options, stop.Token);
+                return 0;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+            {
+                // Logged while the log file still listens, and shown: a player who started from a menu sees no console.
+                Log.Error("Desktop", e.Message);
+                if (!options.Headless && options.ScreenshotPath == null) ErrorDialog.Show("Hatchery", e.Message);
+                return 1;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Error("Desktop", $"The game stopped on an error: {e}");
+                return 1;
             }
             finally
             {
                 Log.RemoveSink(fileLog);
             }
-            return 0;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error("Desktop", e.Message);
-            return 1;
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            Log.Error("Desktop", $"The game stopped on an error: {e}");
             return 1;
         }
         finally
         {
             Log.RemoveSink(console);
         }
+    }
+
+    private static void Play(DesktopOptions options, CancellationToken stop)
+    {
+        GameStartup.Prepare();
+        using var server = GameServerConnection.Open(options);
+        var settings = Startup.SettingsFor(options, server.Address);
+        void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);
+        var script = options.ScriptPath == null ? null : Scripting.InputScript.Parse(File.ReadAllLines(options.ScriptPath));
+        if (options.Headless) HeadlessRun.Run(options, Start, script, stop);
+        else WindowedRun.Run(options, Start, script, stop);
     }
 }

@@ -12,8 +12,9 @@ try
     await host.WaitForShutdownAsync();
     return 0;
 }
-catch (InvalidOperationException error)
+catch (Exception error) when (error is not OutOfMemoryException)
 {
-    Console.Error.WriteLine("[Server] " + error.Message);
+    // One line that says what to fix: a start that fails is the operator's to mend, not a crash to debug.
+    Console.Error.WriteLine("[Server] " + error.Message.ReplaceLineEndings(" "));
     return 1;
 }

@@ -16,24 +16,37 @@ public sealed class Database : IDisposable
 
     public Database(string path)
     {
-        var builder = new SqliteConnectionStringBuilder
+        if (path == ":memory:")
         {
-            DataSource = path,
-            Mode = path == ":memory:" ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        };
-        _connection = new SqliteConnection(builder.ConnectionString);
-        _connection.Open();
-        _statements = new StatementCache(_connection);
-        Execute("PRAGMA foreign_keys = ON;");
-        if (path != ":memory:")
-        {
-            Execute("PRAGMA journal_mode = WAL;");
-            Execute("PRAGMA synchronous = NORMAL;");
-            RestrictToOwner(path);
-            _readers = new ReaderPool(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ConnectionString);
+            _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.Memory, Pooling = false }.ConnectionString);
+            _connection.Open();
         }
-        Migrations.Apply(this);
+        else
+        {
+            _connection = DatabaseFile.Open(path, Migrations.Version);
+        }
+        _statements = new StatementCache(_connection);
+        try
+        {
+            Execute("PRAGMA foreign_keys = ON;");
+            Migrations.Apply(this);
+            if (path != ":memory:")
+            {
+                DatabaseFile.ProveWritable(_connection, path, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+                RestrictToOwner(path);
+                _readers = new ReaderPool(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ConnectionString);
+            }
+        }
+        catch (SqliteException error)
+        {
+            Dispose();
+            throw new DatabaseUnusable(path, error.Message, error);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Runs <paramref name="work"/> in a transaction; an exception rolls it back.</summary>

@@ -157,7 +157,13 @@ internal static class Migrations
             created_at INTEGER NOT NULL
         );
         """,
+        """
+        CREATE TABLE server_starts (id INTEGER PRIMARY KEY CHECK (id = 1), at INTEGER NOT NULL);
+        """,
     ];
+
+    /// <summary>The schema version a database has once every step has run.</summary>
+    public static int Version => Steps.Length;
 
     public static void Apply(Database database)
     {

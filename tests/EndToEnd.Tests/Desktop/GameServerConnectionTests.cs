@@ -38,5 +38,22 @@ public class GameServerConnectionTests : IDisposable
         Assert.False(File.Exists(Path.Combine(_dataDir, GameServerConnection.DatabaseFile)));
     }
 
+    [Fact]
+    public void A_database_the_server_cannot_use_stops_the_game_with_one_line_in_its_log_file()
+    {
+        var database = Path.Combine(_dataDir, GameServerConnection.DatabaseFile);
+        var garbage = new byte[8192];
+        new Random(1).NextBytes(garbage);
+        File.WriteAllBytes(database, garbage);
+
+        var exit = Hatchery.Desktop.Program.Main(["--headless", "--frames", "1", "--data-dir", _dataDir]);
+
+        Assert.Equal(1, exit);
+        var log = File.ReadAllLines(Path.Combine(_dataDir, "logs", "hatchery.log"));
+        var line = Assert.Single(log, l => l.Contains($"The database {database} cannot be used: it is not a database file."));
+        Assert.Contains("[Desktop]", line);
+        Assert.Equal(garbage, File.ReadAllBytes(database));
+    }
+
     public void Dispose() => Directory.Delete(_dataDir, recursive: true);
 }
