@@ -180,6 +180,17 @@ internal sealed class UiRig : IDisposable
         return this;
     }
 
+    /// <summary>The stand-in ad network's banner strip.</summary>
+    public UiRig WithAdBanner()
+    {
+        Template(Platform.Ads.StandInBannerView.TemplatePath, root =>
+        {
+            root.AddComponent<Canvas>();
+            Child(root, "Strip", new Vector2(1080, 133.5f)).AddComponent<Image>();
+        });
+        return this;
+    }
+
     public UiRig WithParticles()
     {
         TemplateAt("Particles/Win_FX_White.prefab", root =>

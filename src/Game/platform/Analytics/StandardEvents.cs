@@ -11,4 +11,7 @@ public static class StandardEvents
     public const string UserSignUp = "user_sign_up";
     public const string UserSignIn = "user_sign_in";
     public const string TutorialCompleted = "tutorial_completed";
+    public const string AdClick = "ad_click";
+    /// <summary>The attribute of <see cref="AdClick"/> that names the ad network.</summary>
+    public const string AdPartners = "adPartners";
 }

@@ -9,7 +9,7 @@ public class SceneLoadingTests
 {
     private sealed class SceneRig : IDisposable
     {
-        public readonly UiRig Ui = new UiRig().WithBackground().WithPopup<ProbePopup>().WithLoadingScreens().Start();
+        public readonly UiRig Ui = new UiRig().WithBackground().WithPopup<ProbePopup>().WithLoadingScreens().WithAdBanner().Start();
         public readonly List<(string Scene, double At)> Loaded = new();
 
         public SceneRig()
