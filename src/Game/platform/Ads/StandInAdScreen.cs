@@ -36,7 +36,7 @@ public sealed class StandInAdScreen : UI_Base
     /// <summary>Puts an ad of <paramref name="network"/> on the screen; null when it cannot be shown.</summary>
     public static StandInAdScreen? Open(string network, float seconds, Action onOpened, Action<StandInAdOutcome> onEnd)
     {
-        var go = Managers.Resource.Instantiate(TemplatePath, Managers.UI.GlobalUIRoot.Transform);
+        var go = StandInScreens.Instantiate(TemplatePath);
         var screen = go?.GetComponent<StandInAdScreen>();
         if (screen == null)
         {

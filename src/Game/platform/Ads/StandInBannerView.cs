@@ -26,8 +26,7 @@ public sealed class StandInBannerView
 
     public void LoadAd()
     {
-        if (_strip is not { IsDestroyed: false })
-            _strip = Managers.Resource.Instantiate(TemplatePath, Managers.UI.GlobalUIRoot.Transform);
+        if (_strip is not { IsDestroyed: false }) _strip = StandInScreens.Instantiate(TemplatePath);
         if (_strip == null)
         {
             OnBannerAdLoadFailed?.Invoke("the banner strip could not be shown");
