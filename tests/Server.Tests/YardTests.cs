@@ -31,22 +31,40 @@ public sealed class YardTests
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("말랑말랑한슬라임이에요", true)]
-    [InlineData("열세글자가넘는아주긴이름이에요", false)]
-    [InlineData("a\tb", false)]
-    public async Task Names_up_to_twelve_characters_are_kept(string name, bool kept)
+    [InlineData("", "")]
+    [InlineData("말랑말랑한슬라임이에요", "말랑말랑한슬라임이에요")]
+    [InlineData("  몰랑이 ", "몰랑이")]
+    [InlineData("Slime100", "Slime100")]
+    [InlineData("새끼슬라임", "새끼슬라임")]
+    [InlineData("열세글자가넘는아주긴이름이에요", null)]
+    [InlineData("a\tb", null)]
+    [InlineData("   ", null)]
+    [InlineData("병신", null)]
+    [InlineData("시 발 슬라임", null)]
+    [InlineData("ＦＵＣＫ", null)]
+    [InlineData("운영자슬라임", null)]
+    public async Task Names_are_kept_trimmed_unless_too_long_blank_or_refused(string name, string? kept)
     {
         await using var server = await ServerFixture.Start();
         var client = await Yard.NewPlayer(server);
         var id = Yard.SlimeIds(await Yard.Load(client))[0].ToString();
+        async Task<string?> Stored() => (await Yard.Load(client)).GetProperty("slimes").EnumerateArray()
+            .Single(s => s.GetProperty("id").GetInt64().ToString() == id).GetProperty("name").GetString();
+        var before = await Stored();
 
         var reply = await client.Post("/v1/slime/manage/name/", ("slime_id", id), ("name", name));
 
-        if (kept)
-            Assert.Equal(name, reply.Ok().Data.GetProperty("name").GetString());
+        var stored = await Stored();
+        if (kept != null)
+        {
+            Assert.Equal(kept, reply.Ok().Data.GetProperty("name").GetString());
+            Assert.Equal(kept, stored);
+        }
         else
-            reply.Refused("E900000400");
+        {
+            reply.Refused("E030110400");
+            Assert.Equal(before, stored);
+        }
     }
 
     [Fact]

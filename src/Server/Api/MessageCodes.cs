@@ -18,6 +18,7 @@ public static class MessageCodes
     public const string KitchenRefused = "E030000002";
     public const string HomeFull = "E030000004";
     public const string GardenFull = "E030120801";
+    public const string NameRefused = "E030110400";
     public const string EmailTaken = "E030121400";
     public const string PasswordRule = "E030121401";
     public const string EmailMalformed = "E030121402";

@@ -13,7 +13,6 @@ namespace Hatchery.Server.Slimes;
 public static class YardApi
 {
     public const int FirstMatingSeconds = 10;
-    public const int MaxNameLength = 12;
 
     public static void MapYardApi(this RouteGroupBuilder slime)
     {
@@ -58,14 +57,11 @@ public static class YardApi
         return Envelope.Ok(user);
     }
 
-    /// <summary>Names are trimmed, up to 12 characters, without control characters; the empty name is kept (automatic naming may send it).</summary>
     private static Envelope Name(Caller caller, SlimeNameRequest body, Database db, GameDay day)
     {
-        var id = body.SlimeId;
-        var name = body.Name.Trim();
-        if (name.Length > MaxNameLength || name.Any(char.IsControl))
-            throw ApiError.BadRequest("a name has at most 12 printable characters");
-        return Change(caller, db, day, id, slime => slime.Name = name);
+        var name = SlimeNameRules.Clean(body.Name)
+            ?? throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.NameRefused, "a name has at most 12 printable characters and no refused words");
+        return Change(caller, db, day, body.SlimeId, slime => slime.Name = name);
     }
 
     private static Envelope Mark(Caller caller, SlimeRequest body, Database db, GameDay day) =>
