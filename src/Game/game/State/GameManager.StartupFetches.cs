@@ -1,14 +1,12 @@
 namespace Hatchery.Game.State;
 
 /// <summary>
-/// The start-up's fetches of areas whose actions are not built yet (alchemy offer, exploration, kitchen, daily ad,
+/// The start-up's fetches of areas whose actions are not built yet (exploration, daily ad,
 /// collected parts, season draw, event banners): each answers at once, so the start-up chain runs through.
 /// </summary>
 public sealed partial class GameManager
 {
-    public void GetSlimeAlchemy(Action? callback) => NotYetFetched(nameof(GetSlimeAlchemy), callback);
     public void GetExploration(Action? callback) => NotYetFetched(nameof(GetExploration), callback);
-    public void GetKitchenStatus(Action? callback) => NotYetFetched(nameof(GetKitchenStatus), callback);
     public void GetDailyAd(Action? onSuccess) => NotYetFetched(nameof(GetDailyAd), onSuccess);
     public void GetCollectionParts() => NotYetFetched(nameof(GetCollectionParts), null);
     public void GetSeasonEggdrawInfo() => NotYetFetched(nameof(GetSeasonEggdrawInfo), null);
