@@ -9,8 +9,8 @@ using Color = Microsoft.Xna.Framework.Color;
 namespace Hatchery.Engine.MonoGame.Hosting;
 
 /// <summary>
-/// The MonoGame side of the window: makes the engine host once the graphics device exists, then
-/// runs one engine frame per drawn frame and shows the game area letterboxed in the window.
+/// The MonoGame side of the window: makes the engine host once the graphics device exists, runs the
+/// engine's frame logic in the game's update and draws it in the game's draw, the game area letterboxed in the window.
 /// </summary>
 internal sealed class WindowGame : Game
 {
@@ -73,7 +73,7 @@ internal sealed class WindowGame : Game
         _start(Host);
     }
 
-    protected override void Draw(GameTime gameTime)
+    protected override void Update(GameTime gameTime)
     {
         var host = Host!;
         var area = CurrentArea();
@@ -85,7 +85,12 @@ internal sealed class WindowGame : Game
         }
         ApplyFrameRate();
         host.Tick();
-        host.Render();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Host!.Render();
         Present();
         FramesDrawn++;
         FrameDrawn?.Invoke(FramesDrawn);

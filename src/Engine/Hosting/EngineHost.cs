@@ -11,7 +11,7 @@ namespace Hatchery.Engine.Hosting;
 
 /// <summary>
 /// Owns one world and runs its frames: input → events → Update → routines → LateUpdate →
-/// animation → deferred destroys → layout, then drawing. A new host is a new world.
+/// animation → deferred destroys → scene swap → layout, then drawing. A new host is a new world.
 /// </summary>
 public class EngineHost : IDisposable
 {
@@ -112,6 +112,7 @@ public class EngineHost : IDisposable
             RunSystems(FramePhase.Animation);
             World.FlushDestroys();
             RunSystems(FramePhase.Destroy);
+            Scenes.SwapPending();
             RunSystems(FramePhase.Layout);
             if (_prefs is { IsDirty: true }) _prefs.Save();
         }

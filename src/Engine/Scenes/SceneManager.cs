@@ -5,13 +5,15 @@ namespace Hatchery.Engine.Scenes;
 
 /// <summary>
 /// The scenes a host knows by name, and which one is active. Loading a scene destroys every
-/// object that is not persistent, then builds the new scene.
+/// object that is not persistent, then builds the new scene. A load asked for during a frame
+/// swaps the scenes at the end of that frame, so the frame's objects finish it in the scene they began in.
 /// </summary>
 public sealed class SceneManager
 {
     private readonly EngineHost _host;
     private readonly Dictionary<string, Func<Scene>> _scenes = new(StringComparer.Ordinal);
     private readonly List<SceneLoadOperation> _pending = new();
+    private (string Name, SceneLoadOperation? Operation)? _swap;
 
     internal SceneManager(EngineHost host) => _host = host;
 
@@ -27,8 +29,32 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _scenes.ContainsKey(name);
 
-    /// <summary>Replaces the current scene at once.</summary>
-    public void Load(string name)
+    /// <summary>Replaces the current scene: at the end of the frame when a frame is running, else at once.</summary>
+    public void Load(string name) => Request(name, null);
+
+    private void Request(string name, SceneLoadOperation? operation)
+    {
+        FactoryOf(name);
+        if (!_host.IsInFrame)
+        {
+            Swap(name);
+            operation?.Complete();
+            return;
+        }
+        if (_swap is { } earlier) Log.Info("Scene", $"{name} replaces {earlier.Name}, asked for earlier in this frame");
+        _swap = (name, operation);
+    }
+
+    /// <summary>Builds the scene asked for during the frame; called once a frame after the deferred destroys.</summary>
+    internal void SwapPending()
+    {
+        if (_swap is not { } swap) return;
+        _swap = null;
+        Swap(swap.Name);
+        swap.Operation?.Complete();
+    }
+
+    private void Swap(string name)
     {
         var factory = FactoryOf(name);
         var previous = ActiveSceneName;
@@ -62,8 +88,7 @@ public sealed class SceneManager
         }
         if (!operation.AllowActivation) return;
         _pending.RemoveAt(0);
-        Load(operation.SceneName);
-        operation.Complete();
+        Request(operation.SceneName, operation);
     }
 
     private Func<Scene> FactoryOf(string name) =>

@@ -15,6 +15,7 @@ public sealed class SceneLoadingTests : IDisposable
     {
         _host.Scenes.Register("First", () => new NamedScene("FirstRoot"));
         _host.Scenes.Register("Second", () => new NamedScene("SecondRoot"));
+        _host.Scenes.Register("Third", () => new NamedScene("ThirdRoot"));
     }
 
     public void Dispose() => _host.Dispose();
@@ -40,6 +41,35 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.NotNull(GameObject.Find("SecondRoot"));
         Assert.NotNull(GameObject.Find("Managers/Owned"));
         Assert.Equal("Second", _host.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_load_asked_for_during_a_frame_swaps_the_scenes_at_its_end_and_the_last_request_wins()
+    {
+        _host.Scenes.Load("First");
+        var asker = new GameObject("Asker").AddComponent<Probe>();
+        var witness = new GameObject("Witness");
+        witness.AddComponent<Recorder>().Log = _log;
+        var activeWhenAsked = "";
+        asker.OnUpdate = () =>
+        {
+            asker.OnUpdate = null;
+            _host.Scenes.Load("Second");
+            _host.Scenes.Load("Third");
+            activeWhenAsked = _host.Scenes.ActiveSceneName;
+        };
+        var loaded = new List<string>();
+        _host.Scenes.SceneLoaded += loaded.Add;
+
+        _host.Step();
+
+        Assert.Equal("First", activeWhenAsked);
+        Assert.Equal(["Witness.Start", "Witness.Update", "Witness.LateUpdate", "Witness.OnDisable", "Witness.OnDestroy"], _log.Take());
+        Assert.Equal(["Third"], loaded);
+        Assert.Equal("Third", _host.Scenes.ActiveSceneName);
+        Assert.Null(GameObject.Find("FirstRoot"));
+        Assert.Null(GameObject.Find("SecondRoot"));
+        Assert.NotNull(GameObject.Find("ThirdRoot"));
     }
 
     [Fact]
