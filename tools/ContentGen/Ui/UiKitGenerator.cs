@@ -70,6 +70,8 @@ public sealed class UiKitGenerator : IGenerator
         {
             Piece(Icon(icon), IconArt.Size, IconArt.Size, 0, c => IconArt.Draw(c, icon));
         }
+        WidgetArt.Write((address, w, h, border, draw) => Piece(address, w, h, border, draw),
+            Path.Combine(RepoRoot.Find(), "content", "fonts", "NanumGothicBold.ttf"));
         writer.WriteText(Label, "UI/slices.json", slices.ToJson());
     }
 }
