@@ -18,10 +18,7 @@ public sealed class ItemStoreMoney : Behaviour
     {
         var reward = goodsProduct.reward_item;
         var key = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", reward?.Goods?.code, reward?.min_quantity);
-        Managers.Localization.GetAsset<Sprite>(RewardItem.AssetTable, key, (_, sprite) =>
-        {
-            if (storeItemImage != null) storeItemImage.Sprite = sprite;
-        });
+        Managers.Localization.GetAsset<Sprite>(RewardItem.AssetTable, key, (_, sprite) => Pictures.Show(storeItemImage, sprite));
         amoutText?.SetText(goodsProduct.name);
         buyButton?.SetAction(onClick);
         if (goodsProduct.product_type == Define.PurchaseMoneyType.RealMoney)

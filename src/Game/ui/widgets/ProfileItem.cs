@@ -32,7 +32,7 @@ public sealed class ProfileItem : Behaviour, ScrollItem
 
     public void SetProfileImage(Sprite? profileSprite)
     {
-        if (profileSprite != null && profileImage != null) profileImage.Sprite = profileSprite;
+        Pictures.Show(profileImage, profileSprite);
     }
 
     public void SetLockShow(bool show)

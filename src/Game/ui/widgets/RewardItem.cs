@@ -31,7 +31,7 @@ public sealed class RewardItem : UI_Base, IPointerDownHandler, IPointerUpHandler
         Managers.Localization.GetAsset<Sprite>(AssetTable, image, (key, sprite) =>
         {
             // A slower answer for an earlier key must not replace the picture asked for last.
-            if (key == ImageCode && itemImage != null) itemImage.Sprite = sprite;
+            if (key == ImageCode) Pictures.Show(itemImage, sprite);
         });
     }
 
