@@ -34,6 +34,7 @@ internal sealed class GameServerConnection : IDisposable
                 Urls = "http://127.0.0.1:0",
                 DbPath = Path.Combine(options.DataDir, DatabaseFile),
                 ProviderStandIn = true,
+                SeedEvents = true,
             }).GetAwaiter().GetResult();
         }
         catch (DatabaseUnusable e)

@@ -1,5 +1,8 @@
+using Hatchery.Server.Board;
 using Hatchery.Server.Hosting;
 
+if (args.Length > 0 && args[0] == EventCommand.Name)
+    return EventCommand.Run(args[1..], Console.Out, Console.Error);
 var options = CommandLine.Parse(args);
 if (options == null)
 {

@@ -12,6 +12,7 @@ public class StaticTableShapeTests
         { "Care", "code", Base },
         { "Character", "id", Base },
         { "EggRating", "id", Base },
+        { "EggDrawRate", "id", Base + ",price,rates" },
         { "Goods", "id", Base },
         { "GrowthStage", "id", Base + ",need_growth_exp,growth_stage_group" },
         { "Parts", "id", Base + ",parts_rating,parts_type,color" },

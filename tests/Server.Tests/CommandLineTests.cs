@@ -7,13 +7,14 @@ public sealed class CommandLineTests
     [Fact]
     public void Options_come_from_the_named_arguments()
     {
-        var options = CommandLine.Parse(["--urls", "http://127.0.0.1:5080", "--db", "game.db", "--provider-stand-in", "--content", "content", "--config", "server.json"])!;
+        var options = CommandLine.Parse(["--urls", "http://127.0.0.1:5080", "--db", "game.db", "--provider-stand-in", "--content", "content", "--config", "server.json", "--seed-events"])!;
 
         Assert.Equal("http://127.0.0.1:5080", options.Urls);
         Assert.Equal("game.db", options.DbPath);
         Assert.Equal("content", options.ContentRoot);
         Assert.Equal("server.json", options.ConfigPath);
         Assert.True(options.ProviderStandIn);
+        Assert.True(options.SeedEvents);
     }
 
     [Fact]
@@ -25,6 +26,7 @@ public sealed class CommandLineTests
         Assert.Equal(":memory:", options.DbPath);
         Assert.Null(options.ContentRoot);
         Assert.False(options.ProviderStandIn);
+        Assert.False(options.SeedEvents);
     }
 
     [Theory]

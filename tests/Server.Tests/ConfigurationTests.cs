@@ -19,7 +19,7 @@ public sealed class ConfigurationTests
     [InlineData("ios", "1.2.0", "E020110300")]
     public async Task The_version_check_follows_the_configured_minimum(string os, string version, string? code)
     {
-        await using var config = new TempFile(Settings);
+        await using var config = new TempConfig(Settings);
         await using var server = await ServerFixture.Start(configPath: config.Path);
         var client = await server.Guest();
 
@@ -46,7 +46,7 @@ public sealed class ConfigurationTests
     [Fact]
     public async Task Remote_configuration_comes_from_the_file_and_follows_its_changes()
     {
-        await using var config = new TempFile(Settings);
+        await using var config = new TempConfig(Settings);
         await using var server = await ServerFixture.Start(configPath: config.Path);
         var client = server.Client();
 
@@ -59,32 +59,5 @@ public sealed class ConfigurationTests
 
         config.Write("""{ "remoteConfig": { "isMaintenance": false } }""");
         Assert.False((await client.Get("/config/")).Root.GetProperty("isMaintenance").GetBoolean());
-    }
-
-    private sealed class TempFile : IAsyncDisposable
-    {
-        private DateTime _stamp = DateTime.UtcNow;
-
-        public TempFile(string text)
-        {
-            Path = System.IO.Path.GetTempFileName();
-            Write(text);
-        }
-
-        public string Path { get; }
-
-        public void Write(string text)
-        {
-            File.WriteAllText(Path, text);
-            // Every write gets a later time stamp, so the server sees a change even within the clock's resolution.
-            _stamp = _stamp.AddSeconds(10);
-            File.SetLastWriteTimeUtc(Path, _stamp);
-        }
-
-        public ValueTask DisposeAsync()
-        {
-            File.Delete(Path);
-            return ValueTask.CompletedTask;
-        }
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class RouteGateTests
         "POST /push/remove push",
         "POST /provider/google/code/ platform sign-in stand-in",
         "POST /provider/apple/token/ platform sign-in stand-in",
+        "GET /board/banners/{name} page",
+        "GET /guide/eggdraw/{language}/ page",
     ];
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hatchery.ContentGen.Board;
 using Hatchery.ContentGen.Locale;
 using Hatchery.ContentGen.Review;
 using Hatchery.ContentGen.Scenes;
@@ -24,6 +25,7 @@ public static class GeneratorCommand
         new PatchSpriteGenerator(),
         new SceneGenerator(),
         new InfoArt(),
+        new EventBoardGenerator(),
         new SoundGenerator(),
         new LocaleGenerator(),
     ];

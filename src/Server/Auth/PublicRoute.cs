@@ -19,6 +19,8 @@ public sealed record PublicRoute(string Reason)
     public const string SessionClose = "session close";
     /// <summary>Checks the bearer against the named user itself and must never answer the session-expired code.</summary>
     public const string Push = "push";
+    /// <summary>A page the player's browser opens, which carries no game token.</summary>
+    public const string Page = "page";
     /// <summary>Hands out the codes a sign-in then redeems; mapped only when the server is told to stand in for the provider.</summary>
     public const string ProviderStandIn = "platform sign-in stand-in";
 }

@@ -19,6 +19,7 @@ internal static class GameApis
         app.MapPostboxApi();
         app.MapQuestApi();
         app.MapShopApi();
+        app.MapEggDrawGuide();
         app.MapStoreStandInApi();
         app.MapBoardApi();
         app.MapExplorationApi();

@@ -1,5 +1,6 @@
 using Hatchery.Server.Api;
 using Hatchery.Server.Auth;
+using Hatchery.Server.Board;
 using Hatchery.Server.Config;
 using Hatchery.Server.Content;
 using Hatchery.Server.Exploration;
@@ -82,6 +83,7 @@ internal static class ServerApp
         services.AddSingleton<BotTeams>();
         services.AddSingleton<TournamentService>();
         services.AddSingleton<TournamentRanking>();
+        services.AddSingleton(provider => new EventBoard(provider.GetRequiredService<Database>(), Path.Combine(contentRoot, "board")));
 
         var app = builder.Build();
         // Wait for both now, so a bad table or database path fails the start, not the first request; the catalogue is built when first asked for.
@@ -89,6 +91,8 @@ internal static class ServerApp
         {
             app.Services.GetRequiredService<Database>();
             app.Services.GetRequiredService<StaticTables>();
+            if (options.SeedEvents)
+                app.Services.GetRequiredService<EventBoard>().SeedDefaults();
         }
         catch
         {

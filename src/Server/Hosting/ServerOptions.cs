@@ -29,6 +29,9 @@ public sealed class ServerOptions
     /// <summary>PBKDF2 iterations of new password hashes; older hashes with fewer are made again at the next sign-in.</summary>
     public int PasswordIterations { get; init; } = PasswordHasher.DefaultIterations;
 
+    /// <summary>Start the database once with the default event banners of content/board (a game played on this machine).</summary>
+    public bool SeedEvents { get; init; }
+
     /// <summary>Seed of the rules' randomness (draws, inheritance, rewards); none for a random seed.</summary>
     public int? RandomSeed { get; init; }
 }

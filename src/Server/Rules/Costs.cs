@@ -11,8 +11,6 @@ public static class Costs
 
     public const int GardenUnlockRubies = 20;
     public const int PaidCookingShillings = 5000;
-    public const int NormalDrawRubies = 100;
-    public const int PremiumDrawRubies = 300;
 
     private static int StartedMinutes(int seconds) => seconds <= 0 ? 0 : (seconds + 59) / 60;
 }

@@ -20,6 +20,22 @@ public sealed class GameRandom(int? seed)
             return _random.NextDouble() * 100 < percent;
     }
 
+    /// <summary>One of <paramref name="items"/>, each as likely as its weight is of the sum.</summary>
+    public T Weighted<T>(IReadOnlyList<T> items, Func<T, int> weight)
+    {
+        var total = items.Sum(weight);
+        int roll;
+        lock (_gate)
+            roll = _random.Next(total);
+        foreach (var item in items)
+        {
+            roll -= weight(item);
+            if (roll < 0)
+                return item;
+        }
+        throw new ArgumentException("no item has a weight", nameof(items));
+    }
+
     public T Pick<T>(IReadOnlyList<T> items)
     {
         lock (_gate)

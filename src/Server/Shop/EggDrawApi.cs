@@ -13,7 +13,10 @@ using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Shop;
 
-/// <summary>The egg draws: normal and premium for rubies, the season draw for jewels or rubies; the slime hatches at once.</summary>
+/// <summary>
+/// The egg draws: normal and premium at the prices and egg-rating weights of the table EggDrawRate, the season draw
+/// for jewels or rubies while a season runs; the slime hatches at once.
+/// </summary>
 public static class EggDrawApi
 {
     public const int Normal = 100;
@@ -22,6 +25,7 @@ public static class EggDrawApi
 
     public static void MapEggDrawApi(this RouteGroupBuilder shop)
     {
+        // No season running: a success without an offer, so the client hides the season tab.
         shop.MapGet("/eggpicking/season/", (SeasonDraw season) => Envelope.Ok(season.Current(), null));
         shop.MapPost("/eggpicking/", Draw);
     }
@@ -42,7 +46,7 @@ public static class EggDrawApi
             Slime slime;
             if (type == Season)
             {
-                var offer = season.Current();
+                var offer = season.Current() ?? throw ApiError.Conflict("no season draw is running");
                 season.Pay(wallet, offer);
                 var collection = tables.Collection.First(c => c.Id == offer.Collection);
                 var cardId = random.Pick(collection.Cards);
@@ -51,9 +55,9 @@ public static class EggDrawApi
             }
             else
             {
-                Spending.Rubies(wallet, type == Normal ? Costs.NormalDrawRubies : Costs.PremiumDrawRubies);
-                var rating = type == Normal ? random.Between(1, 3) : random.Between(3, 5);
-                slime = breeder.OfEggRating(rating, now);
+                var draw = tables.DrawOf(type) ?? throw ApiError.BadRequest("no such draw");
+                Spending.Rubies(wallet, draw.Price);
+                slime = breeder.OfEggRating(random.Weighted(draw.Rates, r => r.Weight).EggRating, now);
             }
             WalletStore.Save(s, caller.UserId, wallet);
             stages.Enter(slime, stages.Child1Id);

@@ -5,4 +5,6 @@ namespace Hatchery.Server.Static;
 /// <summary>A row of the static table read by the server's rules.</summary>
 public sealed record CodeRow(
     [property: JsonPropertyName("id")] int Id,
-    [property: JsonPropertyName("code")] string Code);
+    [property: JsonPropertyName("code")] string Code,
+    [property: JsonPropertyName("name_ko")] string NameKo = "",
+    [property: JsonPropertyName("name_en")] string NameEn = "") : INamedRow;

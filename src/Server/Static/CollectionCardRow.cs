@@ -7,4 +7,6 @@ public sealed record CollectionCardRow(
     [property: JsonPropertyName("id")] int Id,
     [property: JsonPropertyName("code")] string Code,
     [property: JsonPropertyName("parts")] IReadOnlyList<int> Parts,
-    [property: JsonPropertyName("rating")] string Rating);
+    [property: JsonPropertyName("rating")] string Rating,
+    [property: JsonPropertyName("name_ko")] string NameKo = "",
+    [property: JsonPropertyName("name_en")] string NameEn = "") : INamedRow;

@@ -9,6 +9,7 @@ public sealed class StaticTables
     public required IReadOnlyList<CodeRow> Care { get; init; }
     public required IReadOnlyList<CodeRow> Character { get; init; }
     public required IReadOnlyList<CodeRow> EggRating { get; init; }
+    public required IReadOnlyList<EggDrawRateRow> EggDrawRate { get; init; }
     public required IReadOnlyList<CodeRow> Goods { get; init; }
     public required IReadOnlyList<GrowthStageRow> GrowthStage { get; init; }
     public required IReadOnlyList<PartsRow> Parts { get; init; }
@@ -24,6 +25,7 @@ public sealed class StaticTables
         Care = Read<CodeRow>(folder, "Care"),
         Character = Read<CodeRow>(folder, "Character"),
         EggRating = Read<CodeRow>(folder, "EggRating"),
+        EggDrawRate = Read<EggDrawRateRow>(folder, "EggDrawRate"),
         Goods = Read<CodeRow>(folder, "Goods"),
         GrowthStage = Read<GrowthStageRow>(folder, "GrowthStage"),
         Parts = Read<PartsRow>(folder, "Parts"),
@@ -34,6 +36,8 @@ public sealed class StaticTables
         CollectionCard = Read<CollectionCardRow>(folder, "CollectionCard"),
         ExplorationRegion = Read<ExplorationRegionRow>(folder, "ExplorationRegion"),
     };
+
+    public EggDrawRateRow? DrawOf(int pickingType) => EggDrawRate.FirstOrDefault(row => row.Id == pickingType);
 
     public LevelRow? LevelOf(int level) => Level.FirstOrDefault(row => row.Level == level);
 

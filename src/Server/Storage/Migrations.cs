@@ -160,6 +160,16 @@ internal static class Migrations
         """
         CREATE TABLE server_starts (id INTEGER PRIMARY KEY CHECK (id = 1), at INTEGER NOT NULL);
         """,
+        """
+        CREATE TABLE event_banners (
+            id INTEGER PRIMARY KEY,
+            banner TEXT NOT NULL,
+            url TEXT NOT NULL DEFAULT '',
+            start_at INTEGER,
+            end_at INTEGER
+        );
+        CREATE TABLE server_state (key TEXT PRIMARY KEY, value TEXT NOT NULL);
+        """,
     ];
 
     /// <summary>The schema version a database has once every step has run.</summary>

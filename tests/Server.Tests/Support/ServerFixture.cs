@@ -23,7 +23,7 @@ public sealed class ServerFixture : IAsyncDisposable
     public Database Db => (Database)Host.Services.GetService(typeof(Database))!;
 
     public static async Task<ServerFixture> Start(string? dbPath = null, string? configPath = null, TestClock? clock = null,
-        bool providerStandIn = true)
+        bool providerStandIn = true, bool seedEvents = false)
     {
         clock ??= new TestClock();
         var host = await GameServerHost.StartAsync(new ServerOptions
@@ -34,6 +34,7 @@ public sealed class ServerFixture : IAsyncDisposable
             RandomSeed = 7,
             ProviderStandIn = providerStandIn,
             PasswordIterations = PasswordIterations,
+            SeedEvents = seedEvents,
         });
         return new ServerFixture(host, clock);
     }

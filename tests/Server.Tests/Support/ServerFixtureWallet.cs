@@ -17,6 +17,13 @@ public static class ServerFixtureWallet
         });
     }
 
+    /// <summary>The player's wallet as the server holds it.</summary>
+    public static Wallet Wallet(this ServerFixture server, GameClient client)
+    {
+        var userId = long.Parse(client.UserId!, System.Globalization.CultureInfo.InvariantCulture);
+        return server.Db.Run(s => WalletStore.Load(s, userId));
+    }
+
     private static string Snake(string name) =>
         string.Concat(name.Select((c, i) => char.IsUpper(c) && i > 0 ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
 }

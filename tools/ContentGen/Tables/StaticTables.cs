@@ -3,7 +3,7 @@ using Hatchery.ContentGen.Tables.Rows;
 
 namespace Hatchery.ContentGen.Tables;
 
-/// <summary>Builds the twelve static tables, keyed by file name, from the catalogues.</summary>
+/// <summary>Builds the static tables, keyed by file name, from the catalogues.</summary>
 public static class StaticTables
 {
     public static IReadOnlyDictionary<string, object> Build() => new SortedDictionary<string, object>(StringComparer.Ordinal)
@@ -11,6 +11,7 @@ public static class StaticTables
         ["Care"] = Cares(),
         ["Character"] = Characters(),
         ["EggRating"] = EggRatings(),
+        ["EggDrawRate"] = EggDrawRates(),
         ["Goods"] = GoodsCatalog.All.Select(g => new DefaultRow(g.Id, g.Code, g.NameKo, g.NameEn)).ToList(),
         ["GrowthStage"] = GrowthStages(),
         ["Parts"] = PartCatalog.All.Select(p => new PartsRow(p.Id, p.Code, p.NameKo, p.NameEn, p.Rating, p.Type, p.Color)).ToList(),
@@ -44,6 +45,13 @@ public static class StaticTables
 
     private static List<DefaultRow> EggRatings() =>
         Ratings.Names.Select((r, i) => new DefaultRow(i + 1, r, Ratings.NamesKo[i] + " 알", Ratings.NamesEn[i] + " Egg")).ToList();
+
+    // Rating ids as in EggRating: 1 common, 2 rare, 3 epic, 4 legendary, 5 arcane.
+    private static List<EggDrawRateRow> EggDrawRates() =>
+    [
+        new(100, "normal", "일반 뽑기", "Normal Draw", 100, [new(1, 60), new(2, 30), new(3, 10)]),
+        new(200, "premium", "고급 뽑기", "Premium Draw", 300, [new(3, 50), new(4, 35), new(5, 15)]),
+    ];
 
     // growth_exp is cumulative: a stage is reached once the slime has gathered its need_growth_exp.
     private static List<GrowthStageRow> GrowthStages() =>
