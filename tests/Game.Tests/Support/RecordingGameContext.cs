@@ -15,7 +15,10 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
     public RecordingGameContext() => Prefs = new SaveStore(Path.Combine(_folder, "prefs.json"));
 
     public List<Packet> Packets { get; } = new();
-    /// <summary>What reached the player or the reports, in order: "toast:...", "nomoney:...", "event:...", "quest", "banner:on|off".</summary>
+    /// <summary>
+    /// What reached the player or the reports, in order: "toast:...", "nomoney:...", "event:...", "quest", "banner:on|off",
+    /// "check:mail|quest|collection", "loading:alpha", "loading:close".
+    /// </summary>
     public List<string> Shown { get; } = new();
     public List<IEnumerator> Routines { get; } = new();
     public List<string> LoadedLocales { get; } = new();
@@ -34,6 +37,11 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
     public void ShowNoMoneyPopup(string page) => Shown.Add("nomoney:" + page);
     public void SendEvent(string eventName, string key, string value) => Shown.Add($"event:{eventName} {key}={value}");
     public void UpdateMainQuest() => Shown.Add("quest");
+    public void CheckMainMail() => Shown.Add("check:mail");
+    public void CheckMainQuest() => Shown.Add("check:quest");
+    public void CheckMainCollection() => Shown.Add("check:collection");
+    public void ShowLoadingAlpha() => Shown.Add("loading:alpha");
+    public void CloseLoadingUI() => Shown.Add("loading:close");
     public void ShowBanner(bool show) => Shown.Add(show ? "banner:on" : "banner:off");
 
     /// <summary>Answers the oldest unanswered request with success or failure and returns it.</summary>

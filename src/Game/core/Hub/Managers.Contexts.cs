@@ -1,6 +1,7 @@
 using Hatchery.Core.Resources;
 using Hatchery.Core.Sound;
 using Hatchery.Core.UI;
+using Hatchery.Core.UI.Loading;
 using Hatchery.Game.State;
 using Hatchery.Platform.SignIn;
 using Hatchery.Services.Analytics;
@@ -107,6 +108,11 @@ public sealed partial class Managers
         public void ShowNoMoneyPopup(string page) => Hub._ui.ShowNoMoneyPopup(page);
         public void SendEvent(string eventName, string key, string value) => Hub._analytics.SendEvent(eventName, key, value);
         public void UpdateMainQuest() => Hub._redDot.UpdateMainQuest(false);
+        public void CheckMainMail() => Hub._redDot.CheckMainMail();
+        public void CheckMainQuest() => Hub._redDot.CheckMainQuest(false);
+        public void CheckMainCollection() => Hub._redDot.CheckMainCollection();
+        public void ShowLoadingAlpha() => Hub._ui.ShowLoadingUI<UI_LoadingAlpha>(null, false);
+        public void CloseLoadingUI() => Hub._ui.CloseLoadingUI(false);
 
         public bool BannerShow
         {

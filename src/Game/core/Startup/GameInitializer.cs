@@ -115,8 +115,8 @@ public sealed class GameInitializer : BaseScene, IStartupController
             var done = _chain.InitDone();
             Managers.IAP.GetStaterPackage(done, _ => done());
         });
-        Step("CollectionParts", () => At(Managers.Game.GetCollectionParts));
-        Step("SeasonEggDraw", () => At(Managers.Game.GetSeasonEggdrawInfo));
+        Step("CollectionParts", () => At(() => Managers.Game.GetCollectionParts(null, null)));
+        Step("SeasonEggDraw", () => At(() => Managers.Game.GetSeasonEggdrawInfo(null, null)));
         Step("EventList", () =>
         {
             var done = _chain.InitDone();

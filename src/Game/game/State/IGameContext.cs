@@ -24,6 +24,13 @@ public interface IGameContext : IPacketSender
     void SendEvent(string eventName, string key, string value);
     /// <summary>The quest red dots are due for a new look.</summary>
     void UpdateMainQuest();
+    /// <summary>The red dots of mail, quests and the collection book, from what the holder now keeps.</summary>
+    void CheckMainMail();
+    void CheckMainQuest();
+    void CheckMainCollection();
+    /// <summary>The dimmed overlay over everything while a purchase or draw is on its way, and its close.</summary>
+    void ShowLoadingAlpha();
+    void CloseLoadingUI();
 
     /// <summary>The signed-in player's wallet allows the banner.</summary>
     bool BannerShow { get; set; }
