@@ -22,6 +22,7 @@ internal sealed class WindowGame : Game
     private MonoGameRenderer? _renderer;
     private SpriteBatch? _present;
     private int _frameRate;
+    private bool _tickedSinceDraw;
 
     public WindowGame(WindowHostOptions options, GlyphCache fonts, Action<EngineHost> start)
     {
@@ -73,8 +74,13 @@ internal sealed class WindowGame : Game
         _start(Host);
     }
 
+    // One engine frame per drawn frame: the updates the window adds to catch up when it falls behind are not
+    // engine frames of their own, since the engine's clock already measures the real time that passed.
     protected override void Update(GameTime gameTime)
     {
+        base.Update(gameTime);
+        if (_tickedSinceDraw) return;
+        _tickedSinceDraw = true;
         var host = Host!;
         var area = CurrentArea();
         if (area != Area)
@@ -85,11 +91,11 @@ internal sealed class WindowGame : Game
         }
         ApplyFrameRate();
         host.Tick();
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _tickedSinceDraw = false;
         Host!.Render();
         Present();
         FramesDrawn++;
