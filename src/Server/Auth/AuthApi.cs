@@ -22,17 +22,17 @@ public static class AuthApi
         auth.MapPost("/google-game/link/", GoogleLink);
     }
 
-    private static Envelope GuestRegister(GuestRegisterRequest body, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
+    private static async Task<Envelope> GuestRegister(GuestRegisterRequest body, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
     {
-        var reply = db.Run(s => SignedIn(s, tokens, AccountStore.Create(s, AuthType.Guest, clock.NowMillis()), true, clock));
+        var reply = await db.WriteAsync(s => SignedIn(s, tokens, AccountStore.Create(s, AuthType.Guest, clock.NowMillis()), true, clock));
         logs.CreateLogger(typeof(AuthApi)).LogInformation("[Server] guest account {User} registered", reply.User.Id);
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope GuestLogin(GuestLoginRequest body, Database db, TokenService tokens, TimeProvider clock)
+    private static async Task<Envelope> GuestLogin(GuestLoginRequest body, Database db, TokenService tokens, TimeProvider clock)
     {
         var uuid = body.Uuid;
-        var reply = db.Run(s =>
+        var reply = await db.WriteAsync(s =>
         {
             var account = AccountStore.FindLiveByUuid(s, uuid);
             if (account is not { AuthType: AuthType.Guest })
@@ -42,7 +42,7 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope EmailRegister(EmailRequest body, Database db, TokenService tokens, PasswordHasher hasher, TimeProvider clock)
+    private static async Task<Envelope> EmailRegister(EmailRequest body, Database db, TokenService tokens, PasswordHasher hasher, TimeProvider clock)
     {
         var (email, password) = (body.Email, body.Password);
         if (!EmailRules.IsValidEmail(email))
@@ -51,7 +51,7 @@ public static class AuthApi
             throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.PasswordRule, "password does not follow the rule");
         var normalized = EmailRules.Normalize(email);
         var hash = hasher.Hash(password);
-        var reply = db.Run(s =>
+        var reply = await db.WriteAsync(s =>
         {
             if (AccountStore.FindLiveByEmail(s, normalized) != null)
                 throw new ApiError(StatusCodes.Status409Conflict, MessageCodes.EmailTaken, "e-mail already registered");
@@ -61,7 +61,7 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope EmailLogin(EmailRequest body, Database db, TokenService tokens, SignInThrottle throttle, PasswordHasher hasher,
+    private static async Task<Envelope> EmailLogin(EmailRequest body, Database db, TokenService tokens, SignInThrottle throttle, PasswordHasher hasher,
         TimeProvider clock)
     {
         var (email, password) = (body.Email, body.Password);
@@ -78,7 +78,7 @@ public static class AuthApi
             throw new ApiError(StatusCodes.Status403Forbidden, MessageCodes.WrongPassword, "wrong password");
         throttle.Succeed(normalized);
         var upgraded = hasher.IsOutdated(account.PasswordHash) ? hasher.Hash(password) : null;
-        var reply = db.Run(s =>
+        var reply = await db.WriteAsync(s =>
         {
             if (upgraded != null)
                 AccountStore.SetPasswordHash(s, account.Id, upgraded);
@@ -87,10 +87,10 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope GoogleLogin(GoogleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
+    private static async Task<Envelope> GoogleLogin(GoogleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
     {
         var (code, playerId) = (body.Code, body.PlayerId);
-        var reply = db.Run(s =>
+        var reply = await db.WriteAsync(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
             return ProviderSignIn(s, tokens, Providers.Google, AuthType.Google, subject, email, clock);
@@ -98,10 +98,10 @@ public static class AuthApi
         return Envelope.Ok(reply, reply.User);
     }
 
-    private static Envelope AppleLogin(AppleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
+    private static async Task<Envelope> AppleLogin(AppleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
     {
         var identityToken = body.AccessToken;
-        var reply = db.Run(s =>
+        var reply = await db.WriteAsync(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Apple, identityToken);
             return ProviderSignIn(s, tokens, Providers.Apple, AuthType.Apple, subject, email, clock);
@@ -110,10 +110,10 @@ public static class AuthApi
     }
 
     /// <summary>Links the signed-in guest to a platform account that no other game account holds yet.</summary>
-    private static Envelope GoogleLink(Caller caller, GoogleSignInRequest body, Database db, ProviderCodes codes)
+    private static async Task<Envelope> GoogleLink(Caller caller, GoogleSignInRequest body, Database db, ProviderCodes codes)
     {
         var (code, playerId) = (body.Code, body.PlayerId);
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
             if (AccountStore.FindLiveByProvider(s, Providers.Google, subject) != null)
@@ -126,12 +126,12 @@ public static class AuthApi
         return Envelope.Ok(user, user);
     }
 
-    private static Envelope Refresh(RefreshRequest body, Database db, TokenService tokens)
+    private static async Task<Envelope> Refresh(RefreshRequest body, Database db, TokenService tokens)
     {
         var refresh = body.Refresh;
         if (refresh.Length == 0)
             throw ApiError.SessionExpired();
-        var token = db.Run(s => tokens.Refresh(s, refresh));
+        var token = await db.WriteAsync(s => tokens.Refresh(s, refresh));
         return Envelope.Ok(token, null);
     }
 

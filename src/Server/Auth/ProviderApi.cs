@@ -22,18 +22,18 @@ public static class ProviderApi
         provider.MapPost("/apple/token/", AppleToken);
     }
 
-    private static IResult GoogleCode(ProviderCodeRequest body, Database db, ProviderCodes codes)
+    private static async Task<IResult> GoogleCode(ProviderCodeRequest body, Database db, ProviderCodes codes)
     {
         var account = AccountName(body);
         var playerId = Subject("g", account);
-        var code = db.Run(s => codes.Issue(s, Providers.Google, playerId, Email(body)));
+        var code = await db.WriteAsync(s => codes.Issue(s, Providers.Google, playerId, Email(body)));
         return Results.Json(new GoogleCodeReply(code, playerId), Json.Options);
     }
 
-    private static IResult AppleToken(ProviderCodeRequest body, Database db, ProviderCodes codes)
+    private static async Task<IResult> AppleToken(ProviderCodeRequest body, Database db, ProviderCodes codes)
     {
         var account = AccountName(body);
-        var token = db.Run(s => codes.Issue(s, Providers.Apple, Subject("a", account), Email(body)));
+        var token = await db.WriteAsync(s => codes.Issue(s, Providers.Apple, Subject("a", account), Email(body)));
         return Results.Json(new AppleTokenReply(token), Json.Options);
     }
 

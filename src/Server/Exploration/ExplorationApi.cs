@@ -36,7 +36,7 @@ public static class ExplorationApi
         return Envelope.Ok(view, null);
     }
 
-    private static Envelope Start(Caller caller, ExplorationStartRequest body, Database db, StaticTables tables, ManaRule mana,
+    private static async Task<Envelope> Start(Caller caller, ExplorationStartRequest body, Database db, StaticTables tables, ManaRule mana,
         GameDay day, TimeProvider clock)
     {
         var (ids, regionId) = (body.SlimeIds, body.RegionId);
@@ -45,7 +45,7 @@ public static class ExplorationApi
         var region = tables.ExplorationRegion.FirstOrDefault(r => r.Id == regionId) ?? throw ApiError.BadRequest($"no region {regionId}");
         if (ids.Count < 1 || ids.Count > region.MaxSlimes)
             throw ApiError.BadRequest($"an exploration takes 1 to {region.MaxSlimes} slimes");
-        var (view, user) = db.Run(s =>
+        var (view, user) = await db.WriteAsync(s =>
         {
             if (UserState.Load<RunningExploration>(s, caller.UserId, RunningExploration.Kind) != null)
                 throw ApiError.Conflict("an exploration is running already");
@@ -77,12 +77,12 @@ public static class ExplorationApi
     }
 
     /// <summary>15 minutes off, three times per exploration, 180 seconds apart unless a ticket replaces the ad.</summary>
-    private static Envelope Shorten(Caller caller, TicketRequest body, Database db, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Shorten(Caller caller, TicketRequest body, Database db, GameDay day, TimeProvider clock)
     {
         var useTicket = body.UseAdBlockTicket;
         var now = clock.NowMillis();
         var today = day.Today();
-        var (view, user) = db.Run(s =>
+        var (view, user) = await db.WriteAsync(s =>
         {
             var running = Load(s, caller.UserId);
             if (running.Shorten.Refusal(RunningExploration.Shortenings, "", useTicket, now) is { } refusal)
@@ -99,12 +99,12 @@ public static class ExplorationApi
     }
 
     /// <summary>Free once over; early for one ruby per started minute left (the client's no-money code is E000000008 here).</summary>
-    private static Envelope End(Caller caller, RemainTimeRequest body, Database db, ExplorationRewards bands, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> End(Caller caller, RemainTimeRequest body, Database db, ExplorationRewards bands, GameDay day, TimeProvider clock)
     {
         var clientRemaining = body.RemainTime;
         var now = clock.NowMillis();
         var today = day.Today();
-        var (view, user) = db.Run(s =>
+        var (view, user) = await db.WriteAsync(s =>
         {
             var running = Load(s, caller.UserId);
             var wallet = WalletStore.Load(s, caller.UserId);

@@ -44,11 +44,11 @@ public static class ItemApi
     private static Envelope Parts(Caller caller, Database db, CollectionBook book) =>
         Envelope.Ok(new CollectionPartsData(db.Read(s => book.Parts(s, caller.UserId))), null);
 
-    private static Envelope Claim(int id, Caller caller, Database db, StaticTables tables, CollectionBook book,
+    private static async Task<Envelope> Claim(int id, Caller caller, Database db, StaticTables tables, CollectionBook book,
         RewardGranter rewards, TimeProvider clock)
     {
         var collection = tables.Collection.FirstOrDefault(c => c.Id == id) ?? throw ApiError.NotFound($"no collection {id}");
-        var (reply, user) = db.Run(s =>
+        var (reply, user) = await db.WriteAsync(s =>
         {
             if (book.IsClaimed(s, caller.UserId, id))
                 throw ApiError.Conflict("the collection reward was received already");
@@ -66,10 +66,10 @@ public static class ItemApi
     }
 
     /// <summary>Grants a reward once more (not its experience); an ad or a ticket pays for it.</summary>
-    private static Envelope Double(Caller caller, DoubleRewardRequest body, Database db, RewardGranter rewards, TimeProvider clock)
+    private static async Task<Envelope> Double(Caller caller, DoubleRewardRequest body, Database db, RewardGranter rewards, TimeProvider clock)
     {
         var (uuid, useTicket) = (body.DoubleRewardUuid, body.UseAdBlockTicket);
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             var granted = DoubleRewards.Use(s, caller.UserId, uuid, clock.NowMillis());
             var wallet = WalletStore.Load(s, caller.UserId);

@@ -37,10 +37,10 @@ public static class ManagementApi
         return Envelope.Ok();
     }
 
-    private static Envelope OpenSession(Caller caller, HttpRequest request, Database db, TimeProvider clock)
+    private static async Task<Envelope> OpenSession(Caller caller, HttpRequest request, Database db, TimeProvider clock)
     {
         var device = request.DeviceId();
-        db.Run(s => s.Execute(
+        await db.WriteAsync(s => s.Execute(
             "INSERT INTO sessions (user_id, device_id, opened_at) VALUES ($user, $device, $now) " +
             "ON CONFLICT (user_id, device_id) DO UPDATE SET opened_at = $now",
             ("$user", caller.UserId), ("$device", device), ("$now", clock.NowMillis())));
@@ -48,22 +48,22 @@ public static class ManagementApi
     }
 
     /// <summary>Sent after the client dropped its token, so usually anonymous: always answers success.</summary>
-    private static Envelope CloseSession(HttpContext context, Database db, TokenService tokens)
+    private static async Task<Envelope> CloseSession(HttpContext context, Database db, TokenService tokens)
     {
         var token = Caller.BearerToken(context);
         if (token != null && tokens.Authenticate(db, token) is { } userId)
         {
             var device = context.Request.DeviceId();
-            db.Run(s => s.Execute("DELETE FROM sessions WHERE user_id = $user AND device_id = $device",
+            await db.WriteAsync(s => s.Execute("DELETE FROM sessions WHERE user_id = $user AND device_id = $device",
                 ("$user", userId), ("$device", device)));
         }
         return Envelope.Ok();
     }
 
     /// <summary>Marks the tutorial done; the first completion also sends its reward mail.</summary>
-    private static Envelope CompleteTutorial(Caller caller, Database db, Mailbox mailbox, RewardGranter rewards, TimeProvider clock)
+    private static async Task<Envelope> CompleteTutorial(Caller caller, Database db, Mailbox mailbox, RewardGranter rewards, TimeProvider clock)
     {
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             if (!wallet.IsCompleteTutorial)

@@ -28,19 +28,19 @@ public static class PostboxApi
     private static Envelope List(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
         Envelope.Ok(db.Read(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
 
-    private static Envelope ReceiveOne(int id, Caller caller, MailRequest body, Database db, Mailbox mailbox, TimeProvider clock)
+    private static Task<Envelope> ReceiveOne(int id, Caller caller, MailRequest body, Database db, Mailbox mailbox, TimeProvider clock)
     {
         if (body.Id != id)
             throw ApiError.BadRequest("the body id must be the path id");
         return Receive(caller, db, (s, now) => [mailbox.WaitingOne(s, caller.UserId, id, now)], mailbox, clock);
     }
 
-    private static Envelope ReceiveAll(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
+    private static Task<Envelope> ReceiveAll(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
         Receive(caller, db, (s, now) => mailbox.Waiting(s, caller.UserId, now), mailbox, clock);
 
-    private static Envelope Receive(Caller caller, Database db, Func<DbSession, long, List<Mail>> pick, Mailbox mailbox, TimeProvider clock)
+    private static async Task<Envelope> Receive(Caller caller, Database db, Func<DbSession, long, List<Mail>> pick, Mailbox mailbox, TimeProvider clock)
     {
-        var (granted, user) = db.Run(s =>
+        var (granted, user) = await db.WriteAsync(s =>
         {
             var mails = pick(s, clock.NowMillis());
             if (mails.Count == 0)
@@ -51,11 +51,11 @@ public static class PostboxApi
     }
 
     /// <summary>Once a day: shillings and rubies straight into the wallet.</summary>
-    private static Envelope AdReward(Caller caller, TicketRequest body, Database db, RewardGranter rewards, GameDay day)
+    private static async Task<Envelope> AdReward(Caller caller, TicketRequest body, Database db, RewardGranter rewards, GameDay day)
     {
         var useTicket = body.UseAdBlockTicket;
         var today = day.Today();
-        var (granted, user) = db.Run(s =>
+        var (granted, user) = await db.WriteAsync(s =>
         {
             if (DailyUses.Count(s, caller.UserId, ManagementApi.MailAdKind, today) > 0)
                 throw ApiError.Conflict("today's mail-box ad reward was received already");

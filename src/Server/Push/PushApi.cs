@@ -21,7 +21,7 @@ public static class PushApi
         push.MapPost("/remove", Remove);
     }
 
-    private static IResult Register(HttpContext context, PushRegisterRequest body, Database db, TokenService tokens, TimeProvider clock)
+    private static async Task<IResult> Register(HttpContext context, PushRegisterRequest body, Database db, TokenService tokens, TimeProvider clock)
     {
         var (userId, token) = (body.UserId, body.Token);
         if (token.Length is 0 or > MaxTokenLength)
@@ -29,7 +29,7 @@ public static class PushApi
         var bearer = Caller.BearerToken(context);
         if (bearer == null || tokens.Authenticate(db, bearer) != userId)
             throw ApiError.Forbidden("not this user's session");
-        db.Run(s =>
+        await db.WriteAsync(s =>
         {
             s.Execute(
                 "INSERT INTO push_tokens (user_id, device_id, token, updated_at) VALUES ($user, $device, $token, $now) " +
@@ -39,11 +39,11 @@ public static class PushApi
         return Empty();
     }
 
-    private static IResult Remove(HttpContext context, PushRemoveRequest body, Database db, TokenService tokens)
+    private static async Task<IResult> Remove(HttpContext context, PushRemoveRequest body, Database db, TokenService tokens)
     {
         var userId = body.UserId;
         var bearer = Caller.BearerToken(context);
-        db.Run(s =>
+        await db.WriteAsync(s =>
         {
             if (bearer == null || tokens.IssuedTo(s, bearer) != userId)
                 throw ApiError.Forbidden("not this user's session");

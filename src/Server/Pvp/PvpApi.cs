@@ -22,25 +22,25 @@ public static class PvpApi
         pvp.MapGet("/ranking/", Ranking);
     }
 
-    private static Envelope Team(Caller caller, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Team(Caller caller, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
     {
-        var (team, user) = db.Run(s => (tournament.Team(s, caller.UserId, clock.NowMillis(), day.Today()), AccountStore.LoadData(s, caller.UserId)));
+        var (team, user) = await db.WriteAsync(s => (tournament.Team(s, caller.UserId, clock.NowMillis(), day.Today()), AccountStore.LoadData(s, caller.UserId)));
         return Envelope.Ok(team, user);
     }
 
-    private static Envelope Opponents(Caller caller, Database db, TournamentService tournament, GameDay day, TimeProvider clock) =>
-        Envelope.Ok(db.Run(s => tournament.Opponents(s, caller.UserId, clock.NowMillis(), day.Today())), null);
+    private static async Task<Envelope> Opponents(Caller caller, Database db, TournamentService tournament, GameDay day, TimeProvider clock) =>
+        Envelope.Ok(await db.WriteAsync(s => tournament.Opponents(s, caller.UserId, clock.NowMillis(), day.Today())), null);
 
-    private static Envelope Refresh(Caller caller, RemainTimeRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Refresh(Caller caller, RemainTimeRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
     {
-        var (offer, user) = db.Run(s =>
+        var (offer, user) = await db.WriteAsync(s =>
             (tournament.Refresh(s, caller.UserId, body.RemainTime, clock.NowMillis(), day.Today()), AccountStore.LoadData(s, caller.UserId)));
         return Envelope.Ok(offer, user);
     }
 
-    private static Envelope Start(Caller caller, BattleStartRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Start(Caller caller, BattleStartRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
     {
-        var (battle, user) = db.Run(s =>
+        var (battle, user) = await db.WriteAsync(s =>
             (tournament.Start(s, caller.UserId, body.SlimeIds, body.OpposingTeamId, clock.NowMillis(), day.Today()), AccountStore.LoadData(s, caller.UserId)));
         return Envelope.Ok(battle, user);
     }
@@ -48,9 +48,9 @@ public static class PvpApi
     private static Envelope Proceed(Caller caller, Database db, TournamentService tournament, GameDay day) =>
         Envelope.Ok(db.Read(s => tournament.Proceed(s, caller.UserId, day.Today())), null);
 
-    private static Envelope Finish(Caller caller, BattleFinishRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Finish(Caller caller, BattleFinishRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
     {
-        var (result, user) = db.Run(s =>
+        var (result, user) = await db.WriteAsync(s =>
             (tournament.Finish(s, caller.UserId, body.ResultType, clock.NowMillis(), day.Today()), AccountStore.LoadData(s, caller.UserId)));
         return Envelope.Ok(result, user);
     }

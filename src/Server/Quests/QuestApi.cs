@@ -56,7 +56,7 @@ public static class QuestApi
         return Envelope.Ok(flags, null);
     }
 
-    private static Envelope ClaimDaily(int id, Caller caller, DailyQuestRequest body, Database db, QuestBook book, GameDay day, TimeProvider clock)
+    private static Task<Envelope> ClaimDaily(int id, Caller caller, DailyQuestRequest body, Database db, QuestBook book, GameDay day, TimeProvider clock)
     {
         if (body.DailyQuestId != id)
             throw ApiError.BadRequest("the body id must be the path id");
@@ -67,7 +67,7 @@ public static class QuestApi
         });
     }
 
-    private static Envelope ClaimClear(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
+    private static Task<Envelope> ClaimClear(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
         Claim(caller, db, book, day, clock, (s, today) =>
         {
             var clear = book.ClearView(book.Counts(s, caller.UserId, today));
@@ -75,7 +75,7 @@ public static class QuestApi
         });
 
     /// <summary>Every complete daily quest and, when due, the clear bonus.</summary>
-    private static Envelope ClaimAllDaily(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
+    private static Task<Envelope> ClaimAllDaily(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
         Claim(caller, db, book, day, clock, (s, today) =>
         {
             var counts = book.Counts(s, caller.UserId, today);
@@ -86,11 +86,11 @@ public static class QuestApi
             return quests.Count > 0 || withClear ? (quests, withClear) : throw ApiError.Conflict("nothing to claim");
         });
 
-    private static Envelope Claim(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock,
+    private static async Task<Envelope> Claim(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock,
         Func<DbSession, string, (List<Hatchery.Server.Quests.QuestDefinition> Quests, bool Clear)> pick)
     {
         var today = day.Today();
-        var (reply, user) = db.Run(s =>
+        var (reply, user) = await db.WriteAsync(s =>
         {
             var (quests, clear) = pick(s, today);
             var wallet = WalletStore.Load(s, caller.UserId);
@@ -105,7 +105,7 @@ public static class QuestApi
         return Envelope.Ok(reply, user);
     }
 
-    private static Envelope ClaimAchievement(int id, Caller caller, AchievementRequest body, Database db, QuestBook book, GameDay day, TimeProvider clock)
+    private static Task<Envelope> ClaimAchievement(int id, Caller caller, AchievementRequest body, Database db, QuestBook book, GameDay day, TimeProvider clock)
     {
         if (body.AchievementGoalId != id)
             throw ApiError.BadRequest("the body id must be the path id");
@@ -116,18 +116,18 @@ public static class QuestApi
         });
     }
 
-    private static Envelope ClaimAllAchievements(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
+    private static Task<Envelope> ClaimAllAchievements(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock) =>
         ClaimSteps(caller, db, book, day, clock, views =>
         {
             var ids = views.Where(Claimable).Select(q => q.Id).ToList();
             return ids.Count > 0 ? ids : throw ApiError.Conflict("nothing to claim");
         });
 
-    private static Envelope ClaimSteps(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock,
+    private static async Task<Envelope> ClaimSteps(Caller caller, Database db, QuestBook book, GameDay day, TimeProvider clock,
         Func<List<QuestData>, List<int>> pick)
     {
         var today = day.Today();
-        var (reply, user) = db.Run(s =>
+        var (reply, user) = await db.WriteAsync(s =>
         {
             var ids = pick(book.AchievementViews(book.Counts(s, caller.UserId, today)));
             var wallet = WalletStore.Load(s, caller.UserId);

@@ -30,7 +30,7 @@ public static class EggDrawApi
         shop.MapPost("/eggpicking/", Draw);
     }
 
-    private static Envelope Draw(Caller caller, EggDrawRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
+    private static async Task<Envelope> Draw(Caller caller, EggDrawRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
         CollectionBook book, SeasonDraw season, StaticTables tables, GameRandom random, GameDay day, TimeProvider clock)
     {
         var type = body.PickingType;
@@ -38,7 +38,7 @@ public static class EggDrawApi
             throw ApiError.BadRequest("picking_type is 100, 200 or 300");
         var now = clock.NowMillis();
         var today = day.Today();
-        var (draw, user) = db.Run(s =>
+        var (draw, user) = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             if (SlimeStore.HomeCount(s, caller.UserId) + NestStore.AllEggs(s, caller.UserId).Count >= wallet.BreedingSlot)

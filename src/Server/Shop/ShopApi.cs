@@ -57,10 +57,10 @@ public static class ShopApi
     /// Opens at the first look after the tutorial and stays three days, until bought. "No offer" is a refusal:
     /// the client opens the offer popup on any success.
     /// </summary>
-    private static Envelope Starter(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules, TimeProvider clock)
+    private static async Task<Envelope> Starter(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules, TimeProvider clock)
     {
         var now = clock.NowMillis();
-        var offer = db.Run(s =>
+        var offer = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var history = PurchaseHistory.Load(s, caller.UserId);
@@ -79,18 +79,23 @@ public static class ShopApi
         return Envelope.Ok(offer, null);
     }
 
+    /// <summary>A pure read: the check changes nothing until the purchase is reported.</summary>
     private static Envelope Validate(string kind, int id, Caller caller, Database db, PurchaseService purchases)
     {
         var product = purchases.Find(kind, id);
-        db.Run(s => purchases.Check(s, caller.UserId, product, RefusalCode(kind)));
+        db.Read(s =>
+        {
+            purchases.Check(s, caller.UserId, product, RefusalCode(kind));
+            return true;
+        });
         return Envelope.Ok();
     }
 
-    private static Envelope Report(string kind, int id, Caller caller, PurchaseReportRequest body, Database db, PurchaseService purchases, TimeProvider clock)
+    private static async Task<Envelope> Report(string kind, int id, Caller caller, PurchaseReportRequest body, Database db, PurchaseService purchases, TimeProvider clock)
     {
         var product = purchases.Find(kind, id);
         var transactionId = body.TransactionId;
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             purchases.Deliver(s, caller.UserId, product, transactionId, RefusalCode(kind), clock.NowMillis());
             return AccountStore.LoadData(s, caller.UserId);
@@ -101,11 +106,11 @@ public static class ShopApi
     private static string RefusalCode(string kind) => kind == Product.ItemKind ? MessageCodes.ItemPurchaseRefused : MessageCodes.Conflict;
 
     /// <summary>Once a day, delivered as a reward mail.</summary>
-    private static Envelope AdReward(Caller caller, TicketRequest body, Database db, Mailbox mailbox, RewardGranter rewards, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> AdReward(Caller caller, TicketRequest body, Database db, Mailbox mailbox, RewardGranter rewards, GameDay day, TimeProvider clock)
     {
         var useTicket = body.UseAdBlockTicket;
         var today = day.Today();
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             if (DailyUses.Count(s, caller.UserId, ManagementApi.ShopAdKind, today) > 0)
                 throw ApiError.Conflict("today's shop ad reward was received already");

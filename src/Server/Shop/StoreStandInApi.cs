@@ -16,14 +16,14 @@ public static class StoreStandInApi
     public static void MapStoreStandInApi(this IEndpointRouteBuilder app) =>
         app.MapPost("/store/purchase/", Purchase);
 
-    private static IResult Purchase(Caller caller, StorePurchaseRequest body, Database db, ShopCatalogue catalogue, TimeProvider clock)
+    private static async Task<IResult> Purchase(Caller caller, StorePurchaseRequest body, Database db, ShopCatalogue catalogue, TimeProvider clock)
     {
         var storeId = body.ProductId;
         if (!catalogue.InAppIds.Contains(storeId))
             throw ApiError.NotFound($"the store sells no {storeId}");
         var transactionId = "standin-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var now = clock.GetUtcNow();
-        db.Run(s => StoreTransactions.Add(s, caller.UserId, transactionId, storeId, now.ToUnixTimeMilliseconds()));
+        await db.WriteAsync(s => StoreTransactions.Add(s, caller.UserId, transactionId, storeId, now.ToUnixTimeMilliseconds()));
         return Results.Json(new Receipt(transactionId, storeId, TimeText.Of(now)), Json.Options);
     }
 

@@ -27,12 +27,12 @@ public static class AlchemyApi
     }
 
     /// <summary>Refuses an eleventh slime: the client would drop it from its lists without showing it anywhere.</summary>
-    private static Envelope Offer(Caller caller, SlimesRequest body, Database db)
+    private static async Task<Envelope> Offer(Caller caller, SlimesRequest body, Database db)
     {
         var ids = body.SlimeIds;
         if (ids.Count != 1)
             throw ApiError.BadRequest("offer one slime at a time");
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             if (SlimeStore.List(s, caller.UserId, SlimeStore.Offered).Count >= SlimesPerRun)
                 throw ApiError.Conflict("ten slimes are offered already");
@@ -45,12 +45,12 @@ public static class AlchemyApi
         return Envelope.Ok(user);
     }
 
-    private static Envelope Run(Caller caller, SlimesWithTicketRequest body, Database db, SlimeBreeder breeder, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Run(Caller caller, SlimesWithTicketRequest body, Database db, SlimeBreeder breeder, GameDay day, TimeProvider clock)
     {
         var (ids, useTicket) = (body.SlimeIds, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
-        var (nest, user) = db.Run(s =>
+        var (nest, user) = await db.WriteAsync(s =>
         {
             var offered = SlimeStore.List(s, caller.UserId, SlimeStore.Offered);
             if (offered.Count != SlimesPerRun || !offered.Select(x => x.Id).Order().SequenceEqual(ids.Select(i => (long)i).Order()))

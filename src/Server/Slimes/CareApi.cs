@@ -23,7 +23,7 @@ public static class CareApi
         slime.MapPost("/care/shorten/", Shorten);
     }
 
-    private static Envelope Care(Caller caller, CareRequest body, Database db, StaticTables tables, SlimeGrowth growth,
+    private static async Task<Envelope> Care(Caller caller, CareRequest body, Database db, StaticTables tables, SlimeGrowth growth,
         GameDay day, TimeProvider clock)
     {
         var (slimeId, careId, clientRemaining) = (body.SlimeId, body.CareId, body.RemainTime);
@@ -33,7 +33,7 @@ public static class CareApi
             throw ApiError.BadRequest($"no care {careId}");
         var now = clock.NowMillis();
         var today = day.Today();
-        var (reply, user) = db.Run(s =>
+        var (reply, user) = await db.WriteAsync(s =>
         {
             var slime = SlimeStore.Get(s, caller.UserId, slimeId);
             if (slime.IsExploration)
@@ -63,12 +63,12 @@ public static class CareApi
     public static bool CareSuits(int? character, int careId, StaticTables tables) =>
         character is { } c && tables.Care[(c - 1) % tables.Care.Count].Id == careId;
 
-    private static Envelope Shorten(Caller caller, SlimeShortenRequest body, Database db, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> Shorten(Caller caller, SlimeShortenRequest body, Database db, GameDay day, TimeProvider clock)
     {
         var (slimeId, useTicket) = (body.SlimeId, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
-        var (slime, user) = db.Run(s =>
+        var (slime, user) = await db.WriteAsync(s =>
         {
             var slime = SlimeStore.Get(s, caller.UserId, slimeId);
             if (slime.LastestCareAt is not { } started || Countdown.Remaining(started, slime.CareTime, now) == 0)

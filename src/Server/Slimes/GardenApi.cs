@@ -17,9 +17,9 @@ public static class GardenApi
         slime.MapPost("/store/export/", Export);
     }
 
-    private static Envelope Open(Caller caller, Database db)
+    private static async Task<Envelope> Open(Caller caller, Database db)
     {
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             if (wallet.IsOpenStorage)
@@ -32,18 +32,18 @@ public static class GardenApi
         return Envelope.Ok(user);
     }
 
-    private static Envelope Store(Caller caller, SlimesRequest body, Database db) =>
+    private static Task<Envelope> Store(Caller caller, SlimesRequest body, Database db) =>
         Move(caller, body, db, toGarden: true);
 
-    private static Envelope Export(Caller caller, SlimesRequest body, Database db) =>
+    private static Task<Envelope> Export(Caller caller, SlimesRequest body, Database db) =>
         Move(caller, body, db, toGarden: false);
 
-    private static Envelope Move(Caller caller, SlimesRequest body, Database db, bool toGarden)
+    private static async Task<Envelope> Move(Caller caller, SlimesRequest body, Database db, bool toGarden)
     {
         var ids = body.SlimeIds;
         if (ids.Count == 0)
             throw ApiError.BadRequest("no slimes named");
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             if (!wallet.IsOpenStorage)

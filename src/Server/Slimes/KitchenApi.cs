@@ -25,13 +25,13 @@ public static class KitchenApi
     private static Envelope Status(Caller caller, Database db, GameDay day) =>
         Envelope.Ok(new KitchenStatusData(db.Read(s => Management.DailyUses.Count(s, caller.UserId, UseKind, day.Today()))), null);
 
-    private static Envelope Cook(Caller caller, SlimesWithTicketRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
+    private static async Task<Envelope> Cook(Caller caller, SlimesWithTicketRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
         GameDay day, TimeProvider clock)
     {
         var (ids, useTicket) = (body.SlimeIds, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
-        var (nest, user) = db.Run(s =>
+        var (nest, user) = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var uses = Management.DailyUses.Count(s, caller.UserId, UseKind, today);

@@ -25,13 +25,13 @@ public static class NestApi
     }
 
     /// <summary>Sent without the client's duplicate guard: a nest that already holds an egg answers with that egg.</summary>
-    private static Envelope LayEgg(Caller caller, NestRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
+    private static async Task<Envelope> LayEgg(Caller caller, NestRequest body, Database db, SlimeBreeder breeder, GrowthStages stages,
         GameRandom random, GameDay day, TimeProvider clock)
     {
         var nestId = body.NestId;
         var now = clock.NowMillis();
         var today = day.Today();
-        var (nest, user) = db.Run(s =>
+        var (nest, user) = await db.WriteAsync(s =>
         {
             var nest = NestStore.Owned(s, caller.UserId, nestId);
             if (nest.NestType != Nest.Mating)
@@ -71,13 +71,13 @@ public static class NestApi
     }
 
     /// <summary>Free when due; otherwise 10 shillings per started minute of the server's remaining time.</summary>
-    private static Envelope Hatch(Caller caller, HatchRequest body, Database db, GrowthStages stages, CollectionBook book,
+    private static async Task<Envelope> Hatch(Caller caller, HatchRequest body, Database db, GrowthStages stages, CollectionBook book,
         GameDay day, TimeProvider clock)
     {
         var (eggId, clientRemaining) = (body.EggId, body.RemainTime);
         var now = clock.NowMillis();
         var today = day.Today();
-        var (reply, user) = db.Run(s =>
+        var (reply, user) = await db.WriteAsync(s =>
         {
             var egg = NestStore.OwnedEgg(s, caller.UserId, eggId);
             var remaining = Countdown.Remaining(egg.CreatedAt, egg.HatchingTime, now);
@@ -111,12 +111,12 @@ public static class NestApi
     }
 
     /// <summary>15 minutes off, three times a day per egg, 180 seconds apart unless a ticket replaces the ad.</summary>
-    private static Envelope ShortenEgg(Caller caller, EggShortenRequest body, Database db, GameDay day, TimeProvider clock)
+    private static async Task<Envelope> ShortenEgg(Caller caller, EggShortenRequest body, Database db, GameDay day, TimeProvider clock)
     {
         var (eggId, useTicket) = (body.EggId, body.UseAdBlockTicket);
         var now = clock.NowMillis();
         var today = day.Today();
-        var (egg, user) = db.Run(s =>
+        var (egg, user) = await db.WriteAsync(s =>
         {
             var egg = NestStore.OwnedEgg(s, caller.UserId, eggId);
             if (egg.Shorten.Refusal(SlimeViews.EggShortensPerDay, today, useTicket, now) is { } refusal)

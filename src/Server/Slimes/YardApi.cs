@@ -37,10 +37,10 @@ public static class YardApi
     }
 
     /// <summary>The first nests and two unnamed adults; a yard that already has nests is left as it is.</summary>
-    private static Envelope Init(Caller caller, Database db, SlimeBreeder breeder, CollectionBook book, TimeProvider clock)
+    private static async Task<Envelope> Init(Caller caller, Database db, SlimeBreeder breeder, CollectionBook book, TimeProvider clock)
     {
         var now = clock.NowMillis();
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             if (NestStore.All(s, caller.UserId).Count == 0)
             {
@@ -57,20 +57,20 @@ public static class YardApi
         return Envelope.Ok(user);
     }
 
-    private static Envelope Name(Caller caller, SlimeNameRequest body, Database db, GameDay day)
+    private static Task<Envelope> Name(Caller caller, SlimeNameRequest body, Database db, GameDay day)
     {
         var name = SlimeNameRules.Clean(body.Name)
             ?? throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.NameRefused, "a name has at most 12 printable characters and no refused words");
         return Change(caller, db, day, body.SlimeId, slime => slime.Name = name);
     }
 
-    private static Envelope Mark(Caller caller, SlimeRequest body, Database db, GameDay day) =>
+    private static Task<Envelope> Mark(Caller caller, SlimeRequest body, Database db, GameDay day) =>
         Change(caller, db, day, body.SlimeId, slime => slime.IsPinned = !slime.IsPinned);
 
-    private static Envelope Change(Caller caller, Database db, GameDay day, long id, Action<Slime> change)
+    private static async Task<Envelope> Change(Caller caller, Database db, GameDay day, long id, Action<Slime> change)
     {
         var today = day.Today();
-        var (slime, user) = db.Run(s =>
+        var (slime, user) = await db.WriteAsync(s =>
         {
             var slime = SlimeStore.Get(s, caller.UserId, id);
             change(slime);

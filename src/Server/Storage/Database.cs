@@ -4,15 +4,17 @@ namespace Hatchery.Server.Storage;
 
 /// <summary>
 /// The server's SQLite database. Every unit of work that writes runs alone on the one writing connection, inside a
-/// transaction, so a read-check-write (an idempotent claim, a purchase) cannot interleave with another request.
-/// Pure reads of a database file run on reader connections beside it.
+/// transaction, so a read-check-write (an idempotent claim, a purchase) cannot interleave with another request;
+/// units that arrive together share one transaction (see <see cref="WriteBatcher"/>). Pure reads of a database file
+/// run on reader connections beside it.
 /// </summary>
 public sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly StatementCache _statements;
-    private readonly Lock _gate = new();
     private readonly ReaderPool? _readers;
+    private readonly WriteBatcher? _writes;
+    private readonly Checkpointer? _checkpoints;
 
     public Database(string path)
     {
@@ -29,10 +31,13 @@ public sealed class Database : IDisposable
         try
         {
             Execute("PRAGMA foreign_keys = ON;");
+            if (path != ":memory:")
+                _checkpoints = new Checkpointer(path);
+            _writes = new WriteBatcher(_connection, _statements, () => _checkpoints?.Committed());
             Migrations.Apply(this);
             if (path != ":memory:")
             {
-                DatabaseFile.ProveWritable(_connection, path, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+                DatabaseFile.ProveWritable(this, path, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
                 RestrictToOwner(path);
                 _readers = new ReaderPool(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ConnectionString);
             }
@@ -49,31 +54,24 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Runs <paramref name="work"/> in a transaction; an exception rolls it back.</summary>
-    public T Run<T>(Func<DbSession, T> work)
-    {
-        lock (_gate)
-        {
-            using var transaction = _connection.BeginTransaction();
-            var result = work(new DbSession(_statements, transaction));
-            transaction.Commit();
-            return result;
-        }
-    }
+    /// <summary>Runs <paramref name="work"/> as one unit of work that may write; a failure undoes all it changed.</summary>
+    public Task<T> WriteAsync<T>(Func<DbSession, T> work) => _writes!.Enqueue(work);
+
+    public Task WriteAsync(Action<DbSession> work) => WriteAsync(session => { work(session); return 0; });
+
+    /// <summary>Runs <paramref name="work"/> as a unit of work and waits for it: for start-up and tests, which have no request to free.</summary>
+    public T Run<T>(Func<DbSession, T> work) => WriteAsync(work).GetAwaiter().GetResult();
 
     public void Run(Action<DbSession> work) => Run(session => { work(session); return 0; });
 
-    /// <summary>Runs <paramref name="work"/>, which must not write, on a reader connection (on the writer for an in-memory database).</summary>
+    /// <summary>Runs <paramref name="work"/>, which must not write, on a reader connection (as a unit of work for an in-memory database).</summary>
     public T Read<T>(Func<DbSession, T> work) => _readers != null ? _readers.Read(work) : Run(work);
 
-    internal void Execute(string sql)
+    private void Execute(string sql)
     {
-        lock (_gate)
-        {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            command.ExecuteNonQuery();
-        }
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     private static void RestrictToOwner(string path)
@@ -85,11 +83,10 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _readers?.Dispose();
-            _statements.Dispose();
-            _connection.Dispose();
-        }
+        _writes?.Dispose();
+        _checkpoints?.Dispose();
+        _readers?.Dispose();
+        _statements.Dispose();
+        _connection.Dispose();
     }
 }

@@ -32,6 +32,8 @@ public static class DatabaseFile
             connection.Open();
             Execute(connection, "PRAGMA journal_mode = WAL;");
             Execute(connection, "PRAGMA synchronous = NORMAL;");
+            // The checkpoints run beside the writer (see Checkpointer), not inside its commits.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0;");
             CheckOwner(connection, path, schemaVersion);
             var check = Scalar(connection, "PRAGMA quick_check(1);");
             if (check is not "ok")
@@ -51,17 +53,15 @@ public static class DatabaseFile
     }
 
     /// <summary>A committed write, so that a read-only file, folder or disk shows now rather than at the first request.</summary>
-    public static void ProveWritable(SqliteConnection connection, string path, long now)
+    public static void ProveWritable(Database database, string path, long now)
     {
         try
         {
-            using var transaction = connection.BeginTransaction();
-            using var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = $"PRAGMA application_id = {ApplicationId}; INSERT INTO server_starts (id, at) VALUES (1, $now) ON CONFLICT (id) DO UPDATE SET at = $now;";
-            command.Parameters.AddWithValue("$now", now);
-            command.ExecuteNonQuery();
-            transaction.Commit();
+            database.Run(s =>
+            {
+                s.Execute($"PRAGMA application_id = {ApplicationId};");
+                s.Execute("INSERT INTO server_starts (id, at) VALUES (1, $now) ON CONFLICT (id) DO UPDATE SET at = $now", ("$now", now));
+            });
         }
         catch (SqliteException error)
         {

@@ -2,8 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Hatchery.Server.Storage;
 
-/// <summary>The connection and transaction of one unit of work; every value goes in as a parameter.</summary>
-public sealed class DbSession(StatementCache statements, SqliteTransaction transaction)
+/// <summary>
+/// The connection of one unit of work, inside the transaction its runner opened; every value goes in as a parameter.
+/// </summary>
+public sealed class DbSession(StatementCache statements)
 {
     public int Execute(string sql, params (string Name, object? Value)[] parameters) =>
         Prepare(sql, parameters).ExecuteNonQuery();
@@ -40,7 +42,6 @@ public sealed class DbSession(StatementCache statements, SqliteTransaction trans
     private SqliteCommand Prepare(string sql, (string Name, object? Value)[] parameters)
     {
         var command = statements.Get(sql);
-        command.Transaction = transaction;
         command.Parameters.Clear();
         foreach (var (name, value) in parameters)
             command.Parameters.AddWithValue(name, value ?? DBNull.Value);

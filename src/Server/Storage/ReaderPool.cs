@@ -19,13 +19,15 @@ public sealed class ReaderPool(string connectionString) : IDisposable
             reader = Reader.Open(connectionString);
             _all.Add(reader);
         }
+        // One snapshot for all the unit's statements; it ends without writing anything.
+        reader.Statements.Execute("BEGIN");
         try
         {
-            using var transaction = reader.Connection.BeginTransaction(deferred: true);
-            return work(new DbSession(reader.Statements, transaction));
+            return work(new DbSession(reader.Statements));
         }
         finally
         {
+            reader.Statements.Execute("ROLLBACK");
             _idle.Add(reader);
         }
     }

@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Hatchery.Server.Storage;
 
 /// <summary>
-/// One command per SQL text on the server's one connection: a reused command keeps its compiled statement,
-/// which is most of the cost of a small query. Used only under the database's lock.
+/// One command per SQL text on one connection: a reused command keeps its compiled statement, which is most of the
+/// cost of a small query. Used by one thread at a time. Transactions are begun and ended with these cached commands
+/// too, rather than by the connection's own transaction objects, which compile their statements anew each time.
 /// </summary>
 public sealed class StatementCache(SqliteConnection connection) : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class StatementCache(SqliteConnection connection) : IDisposable
         }
         return command;
     }
+
+    public void Execute(string sql) => Get(sql).ExecuteNonQuery();
 
     public void Dispose()
     {

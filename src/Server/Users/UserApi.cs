@@ -23,11 +23,11 @@ public static class UserApi
         user.MapDelete("/", Withdraw);
     }
 
-    private static Envelope SetNickname(Caller caller, NicknameRequest body, Database db)
+    private static async Task<Envelope> SetNickname(Caller caller, NicknameRequest body, Database db)
     {
         var nickname = NicknameRules.Clean(body.Nickname)
             ?? throw ApiError.BadRequest("a nickname has 2 to 5 printable characters");
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             if (AccountStore.NicknameTakenByOther(s, caller.UserId, nickname))
                 throw new ApiError(StatusCodes.Status409Conflict, MessageCodes.NicknameTaken, "nickname taken");
@@ -44,10 +44,10 @@ public static class UserApi
         return Envelope.Ok(cards, null);
     }
 
-    private static Envelope SetProfile(Caller caller, ProfileRequest body, Database db, CollectionBook book)
+    private static async Task<Envelope> SetProfile(Caller caller, ProfileRequest body, Database db, CollectionBook book)
     {
         var card = body.CardId;
-        var user = db.Run(s =>
+        var user = await db.WriteAsync(s =>
         {
             if (card is { } id && !book.Cards(s, caller.UserId).Contains(id))
                 throw ApiError.Forbidden("card not collected");
@@ -60,10 +60,10 @@ public static class UserApi
     }
 
     /// <summary>Claims the next level once the total experience reaches it, with that level's rewards.</summary>
-    private static Envelope LevelUp(Caller caller, LevelRequest body, Database db, StaticTables tables, RewardGranter rewards, TimeProvider clock)
+    private static async Task<Envelope> LevelUp(Caller caller, LevelRequest body, Database db, StaticTables tables, RewardGranter rewards, TimeProvider clock)
     {
         var nextLevel = body.NextLevel;
-        var (reply, user) = db.Run(s =>
+        var (reply, user) = await db.WriteAsync(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             if (nextLevel != wallet.Level + 1)
@@ -79,9 +79,9 @@ public static class UserApi
         return Envelope.Ok(reply, user);
     }
 
-    private static Envelope Withdraw(Caller caller, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
+    private static async Task<Envelope> Withdraw(Caller caller, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
     {
-        db.Run(s =>
+        await db.WriteAsync(s =>
         {
             tokens.RevokeAll(s, caller.UserId);
             s.Execute("DELETE FROM push_tokens WHERE user_id = $user", ("$user", caller.UserId));
