@@ -183,7 +183,7 @@ public sealed class TemplateLoader
             throw new TemplateException(file, line, "name", "every object needs a name without '/'");
         var address = element.Attribute("template")?.Value;
         if (string.IsNullOrEmpty(address)) throw new TemplateException(file, line, "template", "an include names the template it copies");
-        foreach (var forbidden in new[] { "world", "canvas", "layout", "add" })
+        foreach (var forbidden in new[] { "world", "canvas", "layout" })
         {
             if (element.Attribute(forbidden) != null)
                 throw new TemplateException(file, line, forbidden, $"'{forbidden}' belongs in the included template");
@@ -214,7 +214,12 @@ public sealed class TemplateLoader
         {
             var name = attr.Name.LocalName;
             if (attr.Name.NamespaceName.Length > 0 || name is "template" or "name") continue;
-            if (element.Name.LocalName != IncludeElement && name is "world" or "canvas" or "layout" or "add")
+            if (name == "add")
+            {
+                AddComponents(file, attr, node);
+                continue;
+            }
+            if (name is "world" or "canvas" or "layout")
                 throw new TemplateException(file, LineOf(attr), name, $"'{name}' belongs in the included template");
             if (ObjectAttributes.Contains(name) && ApplyObjectAttribute(file, node, attr, node.Components.FirstOrDefault())) continue;
             ApplyProperty(file, node, attr, checks);
@@ -260,18 +265,23 @@ public sealed class TemplateLoader
                 _ => throw new TemplateException(file, LineOf(layout), "layout", $"unknown layout '{layout.Value}' (horizontal, vertical or grid)"),
             });
         }
-        if (element.Attribute("add") is { } add)
-        {
-            foreach (var kind in add.Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (!_kinds.TryGetValue(kind, out var type))
-                    throw new TemplateException(file, LineOf(add), "add", $"unknown component kind '{kind}'");
-                if (Companions.TryGetValue(type, out var companion) && !node.Components.Contains(companion)) node.Components.Add(companion);
-                node.Components.Add(type);
-            }
-        }
+        if (element.Attribute("add") is { } add) AddComponents(file, add, node);
         if (node.Components.Count != node.Components.Distinct().Count())
             throw new TemplateException(file, LineOf(element), null, "a component kind appears twice on one object");
+    }
+
+    /// <summary>Adds the kinds an "add" attribute lists, each after the companion it needs.</summary>
+    private void AddComponents(string file, XAttribute add, TemplateNode node)
+    {
+        foreach (var kind in add.Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!_kinds.TryGetValue(kind, out var type))
+                throw new TemplateException(file, LineOf(add), "add", $"unknown component kind '{kind}'");
+            if (Companions.TryGetValue(type, out var companion) && !node.Components.Contains(companion)) node.Components.Add(companion);
+            if (node.Components.Contains(type))
+                throw new TemplateException(file, LineOf(add), "add", "a component kind appears twice on one object");
+            node.Components.Add(type);
+        }
     }
 
     /// <summary>Applies a rect or object attribute; false hands it on to the components (a text's font size).</summary>

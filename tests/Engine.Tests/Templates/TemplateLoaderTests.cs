@@ -70,7 +70,7 @@ public class TemplateLoaderTests
               <Include name="LeftCell" template="cell.xml" x="-150" message="left"/>
               <Include name="RightCell" template="cell.xml" x="150" Image.color="#112233">
                 <Text name="Badge" text="new"/>
-                <Text name="Number" text="7"/>
+                <Text name="Number" text="7" add="WakeProbe" message="number"/>
                 <Object name="Scroll" active="false"/>
               </Include>
             </Object>
@@ -86,6 +86,7 @@ public class TemplateLoaderTests
         Assert.Equal(["Number", "Scroll", "Badge"], right.Transform.Children.Select(c => c.GameObject.Name));
         Assert.Single(left.Transform.Children, c => c.GameObject.Name == "Number");
         Assert.Equal(("0", "7"), (Text(left, "Number"), Text(right, "Number")));
+        Assert.Equal("number", right.Transform.Find("Number")!.GameObject.GetComponent<WakeProbe>()!.Message);
         Assert.False(right.Transform.Find("Scroll")!.GameObject.ActiveSelf);
         var mismatch = Assert.Throws<TemplateException>(() => Loader().Load(
             "<Include name=\"C\" template=\"cell.xml\"><Image name=\"Number\"/></Include>", "x.xml"));
@@ -239,7 +240,8 @@ public class TemplateLoaderTests
     [InlineData("<Image name=\"A\" Button.interactable=\"false\"/>", 1, "Button.interactable", "has no Button")]
     [InlineData("<Object name=\"A\">\n<Include name=\"B\" template=\"nowhere.xml\"/>\n</Object>", 2, "template", "unknown template 'nowhere.xml'")]
     [InlineData("<Include name=\"B\"/>", 1, "template", "names the template")]
-    [InlineData("<Include name=\"B\" template=\"cell.xml\" add=\"Mask\"/>", 1, "add", "belongs in the included template")]
+    [InlineData("<Include name=\"B\" template=\"cell.xml\" layout=\"grid\"/>", 1, "layout", "belongs in the included template")]
+    [InlineData("<Include name=\"B\" template=\"cell.xml\" add=\"Image\"/>", 1, "add", "appears twice")]
     public void Mistakes_name_the_file_line_and_attribute(string xml, int line, string? attribute, string message)
     {
         using var host = new HeadlessHost();
