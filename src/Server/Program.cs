@@ -1,6 +1,9 @@
 using Hatchery.Server.Board;
 using Hatchery.Server.Hosting;
+using Hatchery.Server.Operator;
 
+if (OperatorCommand.IsVerb(args))
+    return OperatorCommand.Run(args, Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == EventCommand.Name)
     return EventCommand.Run(args[1..], Console.Out, Console.Error);
 var options = CommandLine.Parse(args);

@@ -13,7 +13,7 @@ public sealed class ShopTests
         var client = await server.Guest();
 
         var packages = (await client.Get("/v1/shop/package/")).Ok().Data.EnumerateArray().ToList();
-        Assert.All(packages, p => Assert.Contains(p.GetProperty("purchase_limit_type").GetString(), new[] { "basic", "limit", "weekly" }));
+        Assert.All(packages, p => Assert.Contains(p.GetProperty("purchase_limit_type").GetString(), Hatchery.Server.Shop.LimitTypes.All));
         Assert.NotEmpty((await client.Get("/v1/shop/goods/")).Ok().Data.EnumerateArray());
         var items = (await client.Get("/v1/shop/item/")).Ok().Data.EnumerateArray().ToList();
         Assert.All(items.Where(i => i.GetProperty("reward_item").GetProperty("reward_type").GetInt32() == 400),

@@ -7,7 +7,8 @@ internal static class CommandLine
         "usage: Hatchery.Server [--urls http://127.0.0.1:5080] [--db FILE] [--content DIR] [--config FILE] [--provider-stand-in] [--seed-events]\n" +
         "  --provider-stand-in  also serve the stand-in platform sign-in, which gives a code for any account name: for one machine only\n" +
         "  --seed-events        start the database once with the default event banners of content/board\n" +
-        "       Hatchery.Server events list|add|remove ... (see \"events\" without arguments)";
+        "       Hatchery.Server events list|add|remove ... (see \"events\" without arguments)\n" +
+        "       Hatchery.Server mail|notice --db FILE ...  give players a reward mail or post a notice (run the verb alone for its options)";
 
     private const string ProviderFlag = "--provider-stand-in";
     private const string SeedEventsFlag = "--seed-events";

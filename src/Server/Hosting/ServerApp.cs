@@ -69,6 +69,7 @@ internal static class ServerApp
         services.AddSingleton<SlimeBreeder>();
         services.AddSingleton<SlimeGrowth>();
         services.AddSingleton<CollectionBook>();
+        services.AddSingleton<MonthlyGrants>();
         services.AddSingleton<Mailbox>();
         services.AddSingleton<QuestBook>();
         services.AddSingleton<ShopCatalogue>();

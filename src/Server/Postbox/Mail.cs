@@ -7,6 +7,7 @@ public sealed class Mail
 {
     public const int Package = 500;
     public const int General = 600;
+    public const int Monthly = 700;
     public const int Tutorial = 800;
     public const int TournamentRanking = 900;
 

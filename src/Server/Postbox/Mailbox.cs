@@ -7,7 +7,7 @@ using Hatchery.Server.Storage;
 namespace Hatchery.Server.Postbox;
 
 /// <summary>Sends reward mails and hands out their rewards once. Mails older than 30 days are no longer listed.</summary>
-public sealed class Mailbox(RewardGranter rewards)
+public sealed class Mailbox(RewardGranter rewards, MonthlyGrants grants)
 {
     public const int Unreceived = 0;
     public const int Received = 1;
@@ -16,11 +16,19 @@ public sealed class Mailbox(RewardGranter rewards)
     private static readonly Documents<Mail> Table = new("mails");
 
     public Mail Send(DbSession db, long userId, int type, string title, IEnumerable<RewardData> items, long now) =>
+        Store(db, userId, type, title, items, now);
+
+    /// <summary>Puts a new unreceived mail into the player's box; the operator's command uses it without a running server.</summary>
+    public static Mail Store(DbSession db, long userId, int type, string title, IEnumerable<RewardData> items, long now) =>
         Table.Insert(db, userId, Unreceived, new Mail { Type = type, Title = title, Rewards = items.ToList(), CreatedAt = now },
             (m, id) => m.Id = id);
 
-    public List<Mail> Waiting(DbSession db, long userId, long now) =>
-        Table.List(db, userId, Unreceived).Where(m => now - m.CreatedAt < (long)Retention.TotalMilliseconds).ToList();
+    /// <summary>The unreceived mails still kept, after sending the monthly-fee mails that fell due: a write.</summary>
+    public List<Mail> Waiting(DbSession db, long userId, long now)
+    {
+        grants.SendDue(db, userId, now);
+        return Table.List(db, userId, Unreceived).Where(m => now - m.CreatedAt < (long)Retention.TotalMilliseconds).ToList();
+    }
 
     /// <summary>Grants the mails' rewards and marks them received; returns what was granted.</summary>
     public List<RewardData> Receive(DbSession db, long userId, IReadOnlyList<Mail> mails)

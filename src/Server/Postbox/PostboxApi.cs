@@ -19,14 +19,14 @@ public static class PostboxApi
     {
         var postbox = app.MapGroup("/v1/postbox");
         postbox.MapGet("/reward-mail/", List);
-        postbox.MapGet("/notice/", () => Envelope.Ok(Array.Empty<object>(), null));
+        postbox.MapGet("/notice/", (Database db, TimeProvider clock) => Envelope.Ok(db.Read(s => Notices.Current(s, clock.NowMillis())), null));
         postbox.MapPost("/reward-mail/", ReceiveAll);
         postbox.MapPost("/reward-mail/ad/", AdReward);
         postbox.MapPost("/reward-mail/{id:int}/", ReceiveOne);
     }
 
     private static Envelope List(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
-        Envelope.Ok(db.Read(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
+        Envelope.Ok(db.Run(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
 
     private static Task<Envelope> ReceiveOne(int id, Caller caller, MailRequest body, Database db, Mailbox mailbox, TimeProvider clock)
     {

@@ -5,6 +5,7 @@ namespace Hatchery.Server.Shop;
 /// <summary>
 /// One product of the store. A store id means real money through the platform store; without one the price is paid
 /// in the goods <see cref="UseGoods"/>. Vouchers of one ladder (same code before "@") are sold once each, in order.
+/// A monthly-fee package also grants <see cref="DailyRewards"/> by mail on every day of its term.
 /// </summary>
 public sealed record Product(
     string Kind,
@@ -16,7 +17,8 @@ public sealed record Product(
     IReadOnlyList<RewardData> Rewards,
     string LimitType = "basic",
     int MaxCount = 0,
-    string Content = "")
+    string Content = "",
+    IReadOnlyList<RewardData>? DailyRewards = null)
 {
     public const string PackageKind = "package";
     public const string GoodsKind = "goods";

@@ -1,33 +1,67 @@
 using Hatchery.Server.Accounts;
+using Hatchery.Server.Postbox;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Static;
 
 namespace Hatchery.Server.Shop;
 
-/// <summary>Whether a player may buy a product now: purchase limits per period, voucher ladders in order.</summary>
+/// <summary>Whether a player may buy a product now: sale windows, purchase limits per period, voucher ladders in order.</summary>
 public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
 {
     public bool CanPurchase(PurchaseHistory history, Product product, Wallet wallet) => product.Kind switch
     {
-        Product.PackageKind => product.MaxCount == 0 || PeriodCount(history, product) < product.MaxCount,
+        Product.PackageKind => IsOnSale(product) && (product.MaxCount == 0 || PeriodCount(history, product) < product.MaxCount),
         Product.ItemKind => ItemAllowed(history, product, wallet),
         _ => true,
     };
 
+    /// <summary>The purchases of the product within its limit's current period.</summary>
     public int PeriodCount(PurchaseHistory history, Product product) =>
-        history.Count(product.Key, PeriodStart(product.LimitType));
+        history.Count(product.Key, PeriodStart(product.LimitType).ToUnixTimeMilliseconds());
 
-    private long PeriodStart(string limitType)
+    /// <summary>Weekend packages are sold from Saturday 00:00 to Monday 00:00; every other product always.</summary>
+    public bool IsOnSale(Product product)
     {
-        var local = clock.GetLocalNow();
-        var start = limitType switch
+        if (SaleWindow(product) is not { } window)
+            return true;
+        var now = clock.GetLocalNow();
+        return now >= window.Start && now < window.End;
+    }
+
+    /// <summary>The current (or, on a weekday, the coming) weekend of a weekend package; none for the others.</summary>
+    public (DateTimeOffset Start, DateTimeOffset End)? SaleWindow(Product product)
+    {
+        if (product.LimitType != LimitTypes.Weekend)
+            return null;
+        var start = WeekendStart(clock.GetLocalNow());
+        return (start, start.AddDays(2));
+    }
+
+    private DateTimeOffset PeriodStart(string limitType)
+    {
+        var now = clock.GetLocalNow();
+        var today = new DateTimeOffset(now.Date, now.Offset);
+        return limitType switch
         {
-            "daily" => local.Date,
-            "weekly" => local.Date.AddDays(-(((int)local.DayOfWeek + 6) % 7)),
-            "monthly" => new DateTime(local.Year, local.Month, 1),
-            _ => DateTime.MinValue,
+            LimitTypes.Daily => today,
+            LimitTypes.Weekly => today.AddDays(-(((int)now.DayOfWeek + 6) % 7)),
+            LimitTypes.Monthly => today.AddDays(1 - now.Day),
+            LimitTypes.Weekend => WeekendStart(now),
+            LimitTypes.MonthlyFee => now.AddDays(-MonthlyGrants.Days),
+            _ => DateTimeOffset.FromUnixTimeMilliseconds(0),
         };
-        return start == DateTime.MinValue ? 0 : new DateTimeOffset(start, local.Offset).ToUnixTimeMilliseconds();
+    }
+
+    /// <summary>Saturday 00:00 of this weekend on a Saturday or Sunday, else of the coming one.</summary>
+    private static DateTimeOffset WeekendStart(DateTimeOffset now)
+    {
+        var today = new DateTimeOffset(now.Date, now.Offset);
+        return now.DayOfWeek switch
+        {
+            DayOfWeek.Saturday => today,
+            DayOfWeek.Sunday => today.AddDays(-1),
+            _ => today.AddDays(DayOfWeek.Saturday - now.DayOfWeek),
+        };
     }
 
     private bool ItemAllowed(PurchaseHistory history, Product item, Wallet wallet)

@@ -11,7 +11,8 @@ namespace Hatchery.Server.Shop;
 /// Checks and records purchases. Real-money products need a transaction the stand-in store issued to this player for
 /// this product; a transaction reported twice credits once. Game-currency products are paid here.
 /// </summary>
-public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules, RewardGranter rewards, Mailbox mailbox, StaticTables tables)
+public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules, RewardGranter rewards, Mailbox mailbox,
+    MonthlyGrants grants, StaticTables tables)
 {
     public Product Find(string kind, int id) =>
         catalogue.OfKind(kind).FirstOrDefault(p => p.Id == id) ?? throw ApiError.NotFound($"no {kind} {id}");
@@ -51,7 +52,11 @@ public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules
         }
         PurchaseLedger.Record(db, userId, transactionId!, product, now);
         if (product.Kind == Product.PackageKind)
+        {
             mailbox.Send(db, userId, Mail.Package, product.Name, product.Rewards, now);
+            if (product.DailyRewards is { } daily)
+                grants.Start(db, userId, daily, now);
+        }
         else
             rewards.Grant(db, userId, wallet, product.Rewards);
         WalletStore.Save(db, userId, wallet);

@@ -16,7 +16,11 @@ public static class ShopApi
     public const int ShopAdRubies = 10;
 
     /// <summary>Product ids of the desktop's stand-in store; consumable, like every product of the game.</summary>
-    public static readonly string[] InAppProductIds = ["ruby_100", "ruby_550", "ruby_1200", "package_starter", "package_weekly"];
+    public static readonly string[] InAppProductIds =
+    [
+        "ruby_100", "ruby_550", "ruby_1200", "package_starter", "package_weekly", "package_monthly", "package_daily",
+        "package_weekend", "package_growth", "package_ruby",
+    ];
 
     public static void MapShopApi(this IEndpointRouteBuilder app)
     {
@@ -37,12 +41,13 @@ public static class ShopApi
         shop.MapEggDrawApi();
     }
 
-    private static Envelope Packages(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
+    /// <summary>The packages on sale now: a weekend package is listed on Saturdays and Sundays only.</summary>
+    private static Envelope Packages(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules) =>
         Envelope.Ok(db.Read(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var history = PurchaseHistory.Load(s, caller.UserId);
-            return catalogue.Packages.Select(p => views.Package(history, p, wallet)).ToList();
+            return catalogue.Packages.Where(rules.IsOnSale).Select(p => views.Package(history, p, wallet)).ToList();
         }), null);
 
     private static Envelope Items(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>

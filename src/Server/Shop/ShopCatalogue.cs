@@ -14,10 +14,26 @@ public sealed class ShopCatalogue
         [
             new(Product.PackageKind, 1, "스타터 패키지", "package_starter", 4.99f, null,
                 [rewards.Goods(RewardTypes.Ruby, 300), rewards.Goods(RewardTypes.Shilling, 10000), rewards.Goods(RewardTypes.AdBlockTicket, 5)],
-                "limit", 1),
+                LimitTypes.Limit, 1),
             new(Product.PackageKind, 2, "주간 패키지", "package_weekly", 2.99f, null,
                 [rewards.Goods(RewardTypes.Ruby, 100), rewards.Goods(RewardTypes.ExplorationTicket, 3), rewards.Goods(RewardTypes.TournamentTicket, 3)],
-                "weekly", 1),
+                LimitTypes.Weekly, 1),
+            new(Product.PackageKind, 3, "월정액 패키지", "package_monthly", 9.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 300)],
+                LimitTypes.MonthlyFee, 1,
+                DailyRewards: [rewards.Goods(RewardTypes.Ruby, 50), rewards.Goods(RewardTypes.AdBlockTicket, 1)]),
+            new(Product.PackageKind, 4, "일일 패키지", "package_daily", 0.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 30), rewards.Goods(RewardTypes.Shilling, 3000)],
+                LimitTypes.Daily, 1),
+            new(Product.PackageKind, 5, "주말 패키지", "package_weekend", 3.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 150), rewards.Goods(RewardTypes.SlimeJewel, 30)],
+                LimitTypes.Weekend, 2),
+            new(Product.PackageKind, 6, "월간 성장 패키지", "package_growth", 14.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 500), rewards.Goods(RewardTypes.Shilling, 30000), rewards.Goods(RewardTypes.ExplorationTicket, 5)],
+                LimitTypes.Monthly, 2),
+            new(Product.PackageKind, 7, "루비 꾸러미", "package_ruby", 19.99f, null,
+                [rewards.Goods(RewardTypes.Ruby, 1500), rewards.Goods(RewardTypes.AdBlockTicket, 10)],
+                LimitTypes.Basic, 10),
         ];
         Goods =
         [
@@ -35,6 +51,9 @@ public sealed class ShopCatalogue
             new(Product.ItemKind, 100, "광고 스킵 티켓 5장", "", 50, ruby, [rewards.Goods(RewardTypes.AdBlockTicket, 5)]),
         ];
         InAppIds = ShopApi.InAppProductIds;
+        var unlisted = Packages.Concat(Goods).Concat(Items).Where(p => p.IsRealMoney && !InAppIds.Contains(p.StoreId)).ToList();
+        if (unlisted.Count > 0)
+            throw new InvalidOperationException("the store does not sell " + string.Join(", ", unlisted.Select(p => p.StoreId)));
     }
 
     public IReadOnlyList<Product> Packages { get; }

@@ -14,6 +14,8 @@ public sealed class ShopViews(PurchaseRules rules)
     public PackageProductData Package(PurchaseHistory history, Product p, Wallet wallet) => new()
     {
         Id = p.Id,
+        StartAt = rules.SaleWindow(p) is { } window ? TimeText.Of(window.Start) : "",
+        EndAt = rules.SaleWindow(p) is { } end ? TimeText.Of(end.End) : "",
         Name = p.Name,
         ProductId = p.StoreId,
         Price = p.Price,

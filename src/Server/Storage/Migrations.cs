@@ -170,6 +170,15 @@ internal static class Migrations
         );
         CREATE TABLE server_state (key TEXT PRIMARY KEY, value TEXT NOT NULL);
         """,
+        """
+        CREATE TABLE notices (
+            id INTEGER PRIMARY KEY,
+            title TEXT NOT NULL,
+            caption TEXT NOT NULL,
+            url TEXT NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        """,
     ];
 
     /// <summary>The schema version a database has once every step has run.</summary>
