@@ -17,6 +17,11 @@ public sealed class InfoArt : IGenerator
     [
         ("package_starter", "스타터 패키지", "Starter Pack", ["Ruby", "Shilling", "egg"]),
         ("package_weekly", "주간 패키지", "Weekly Pack", ["Ruby", "TournamentTicket", "ExplorationTicket"]),
+        ("package_monthly", "월정액 패키지", "Monthly Pass", ["Ruby", "mail", "adblock"]),
+        ("package_daily", "일일 패키지", "Daily Pack", ["Ruby", "Shilling"]),
+        ("package_weekend", "주말 패키지", "Weekend Pack", ["Ruby", "SlimeJewel"]),
+        ("package_growth", "월간 성장 패키지", "Growth Pack", ["Ruby", "Shilling", "ExplorationTicket"]),
+        ("package_ruby", "루비 꾸러미", "Ruby Bundle", ["Ruby", "adblock"]),
     ];
 
     /// <summary>Goods packs of the store, pictured by "{goods code}_{amount}" through the asset table.</summary>
