@@ -52,10 +52,13 @@ public sealed class GameRig : IDisposable
     public SaveStore Prefs => Host.Prefs;
 
     /// <summary>Starts the server and the game; synchronous, so the new host is the current one of the caller's flow.</summary>
-    public static GameRig Start(SignInSettings? signIn = null)
+    public static GameRig Start(SignInSettings? signIn = null, bool seedEvents = false)
     {
         var clock = new ShiftedClock();
-        var server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = clock, RandomSeed = 7, ProviderStandIn = true, PasswordIterations = 1_000 }).GetAwaiter().GetResult();
+        var server = GameServerHost.StartAsync(new ServerOptions
+        {
+            DbPath = ":memory:", Clock = clock, RandomSeed = 7, ProviderStandIn = true, PasswordIterations = 1_000, SeedEvents = seedEvents,
+        }).GetAwaiter().GetResult();
         return new GameRig(server, clock, signIn);
     }
 
