@@ -112,11 +112,13 @@ public sealed class HeadlessHost : EngineHost
     }
 
     /// <summary>The screen point (game-area pixels, origin top left) at the centre of an object found by path.</summary>
-    public Vector2 ScreenPointOf(string path)
+    public Vector2 ScreenPointOf(string path) =>
+        ScreenPointOf(FindByPath(path) ?? throw new InvalidOperationException($"No active object at '{path}'."));
+
+    public Vector2 ScreenPointOf(GameObject go)
     {
-        var go = FindByPath(path) ?? throw new InvalidOperationException($"No active object at '{path}'.");
         if (go.RectTransform is { } rect && go.GetComponentInParent<UI.Canvas>() != null) return UI.UiGeometry.ScreenRect(rect).Center;
-        var camera = Camera.Main(this) ?? throw new InvalidOperationException($"'{path}' is a world object and no camera is enabled.");
+        var camera = Camera.Main(this) ?? throw new InvalidOperationException($"'{go.Path}' is a world object and no camera is enabled.");
         var collider = go.GetComponent<Physics.Collider2D>();
         var world = collider != null ? new Vector3(collider.WorldCenter, 0) : go.Transform.Position;
         return camera.WorldToScreenPoint(world);
@@ -127,13 +129,15 @@ public sealed class HeadlessHost : EngineHost
     /// else lies in front there, as a player could not reach the object either; use
     /// <see cref="ClickAt"/> to tap whatever is on top.
     /// </summary>
-    public void Click(string path)
+    public void Click(string path) => Click(FindByPath(path) ?? throw new InvalidOperationException($"No active object at '{path}'."));
+
+    /// <summary>Clicks an object itself, for one of several with the same path (the rows of a list).</summary>
+    public void Click(GameObject target)
     {
-        var point = ScreenPointOf(path);
-        var target = FindByPath(path)!;
+        var point = ScreenPointOf(target);
         var hits = EventSystem.RaycastAll(point);
         if (hits.Count > 0 && !IsWithin(hits[0].GameObject, target) && !IsWithin(target, hits[0].GameObject))
-            throw new InvalidOperationException($"'{path}' cannot be clicked: '{hits[0].GameObject.Path}' is in front of it.");
+            throw new InvalidOperationException($"'{target.Path}' cannot be clicked: '{hits[0].GameObject.Path}' is in front of it.");
         ClickAt(point);
     }
 

@@ -92,7 +92,8 @@ public abstract class RecyclingView : Behaviour
 
     protected internal override void LateUpdate()
     {
-        if (_initialized) Refresh(rebind: false);
+        // Destroyed earlier in the frame, its scroll rect is already gone to searches.
+        if (_initialized && !IsDestroyed) Refresh(rebind: false);
     }
 
     /// <summary>Total content length along the axis for the current count.</summary>

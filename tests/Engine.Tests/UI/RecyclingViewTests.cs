@@ -45,6 +45,30 @@ public class RecyclingViewTests
     }
 
     [Fact]
+    public void A_list_destroyed_during_a_frame_with_its_scroll_rect_does_not_lay_itself_out_in_that_frame()
+    {
+        var (scene, scroll, list) = Setup<RecyclingListView>();
+        using var _ = scene;
+        list.InitListView(10, (view, index) => Fill(view.NewItem("Row"), "Row " + index));
+        scene.Host.Step();
+
+        scene.Root.GameObject.AddComponent<DestroyOnUpdate>().Target = scroll.GameObject;
+        scene.Host.Step();
+
+        Assert.True(list.IsDestroyed);
+    }
+
+    private sealed class DestroyOnUpdate : Behaviour
+    {
+        public GameObject? Target { get; set; }
+
+        protected internal override void Update()
+        {
+            if (Target is { IsDestroyed: false } target) EngineObject.Destroy(target);
+        }
+    }
+
+    [Fact]
     public void List_makes_only_visible_rows_and_reuses_them_while_scrolling()
     {
         var (scene, scroll, list) = Setup<RecyclingListView>();
