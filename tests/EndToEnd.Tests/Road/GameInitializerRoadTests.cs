@@ -25,6 +25,7 @@ public sealed class GameInitializerRoadTests : IDisposable
     [Fact]
     public void A_new_player_signs_up_as_a_guest_taps_names_herself_gets_the_first_nests_and_a_returning_one_goes_straight_home()
     {
+        string? account;
         using (var rig = new RoadRig(_dataDir))
         {
             rig.RunToTouch();
@@ -46,11 +47,13 @@ public sealed class GameInitializerRoadTests : IDisposable
             Assert.True(game.Chain.isInitialized);
             Assert.Equal(GameInitializerSteps, game.Chain.Steps.Select(s => s.Name));
             Assert.Equal(["CheckVersion", "TouchToStart", "Nickname"], game.Chain.Steps.Where(s => s.WaitsForPlayer).Select(s => s.Name));
+            account = Managers.Auth.User.id;
         }
 
         using var again = new RoadRig(_dataDir);
         again.RunToTouch();
-        Assert.DoesNotContain(again.Lines, l => l.Contains("/v1/auth/guest/register/"));
+        // The saved guest signs in again: the same account, no new one.
+        Assert.Equal(account, Managers.Auth.User!.id);
         again.Click(RoadRig.TouchAreaPath);
         again.RunUntilScene(HomePlaceholderScene.SceneName);
         Assert.Equal("슬라임", Managers.Auth.User!.nickname);
@@ -75,7 +78,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
 
         rig.EnterNickname("말랑이");
-        rig.RunUntil(() => rig.Lines.Any(l => l.Contains("닉네임 설정 실패")), "the refusal");
+        rig.RunUntil(() => Managers.Toast.order > 0, "the refusal's toast");
         rig.Host.Step(10);
         Assert.True(rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName));
         Assert.Equal(GameInitializer.SceneName, rig.Scene);
@@ -112,10 +115,13 @@ public sealed class GameInitializerRoadTests : IDisposable
     public void With_the_server_down_after_the_content_is_cached_sign_in_offers_a_retry_that_works_once_it_is_back()
     {
         Uri address;
+        string? account, guest;
         using (var first = new RoadRig(_dataDir))
         {
             first.RunToTouch();
             address = first.ServerAddress;
+            account = Managers.Auth.User!.id;
+            guest = first.Host.Prefs.GetString("GuestCode");
         }
         using var rig = new RoadRig(_dataDir, startServer: false, serverAddress: address);
 
@@ -125,7 +131,9 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.ClickNotice("RetryButton");
 
         rig.RunUntil(() => rig.IsActive(RoadRig.TouchAreaPath), "the touch to start");
-        Assert.Contains(rig.Lines, l => l.Contains("guest is kept"));
+        // The guest the outage could not reach is kept, and is the one signed in once the server is back.
+        Assert.Equal(guest, rig.Host.Prefs.GetString("GuestCode"));
+        Assert.Equal(account, Managers.Auth.User!.id);
     }
 
     [Fact]

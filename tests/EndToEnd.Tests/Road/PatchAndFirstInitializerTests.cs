@@ -77,9 +77,18 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
         }
         using var again = new RoadRig(_dataDir);
 
-        again.RunUntilScene(FirstInitializer.SceneName);
+        var asked = false;
+        again.RunUntil(() =>
+        {
+            asked |= again.Notice is { IsShown: true };
+            return again.Scene == FirstInitializer.SceneName;
+        }, "the first initializer");
 
-        Assert.Contains("[PatchSystem] OnCheckDownloadSize : static / 2 / 0", again.Lines);
+        Assert.False(asked);
+        var content = again.Host.Services.Get<ContentService>();
+        var left = content.GetDownloadSize(["global", "slime", "static", "store"]);
+        again.RunUntil(() => left.IsDone, "the size left to download");
+        Assert.Equal(0, left.Result);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public sealed class RoadRig : IDisposable
     public string DataDir { get; }
     public Uri ServerAddress { get; }
     public HeadlessHost Host { get; }
-    public IReadOnlyList<string> Lines => _lines.Lines;
+    private IReadOnlyList<string> Lines => _lines.Lines;
     public string Scene => Host.Scenes.ActiveSceneName;
     public StartupNotice? Notice => StartupScreen?.Notice;
     public StartupScreen? StartupScreen =>

@@ -5,6 +5,7 @@ using Hatchery.Core.UI.Loading;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Core.UI.Toast;
 using Hatchery.Core.UI.Widgets;
+using Hatchery.Engine.Audio;
 using Hatchery.Engine.Content;
 using Hatchery.Engine.UI;
 
@@ -17,15 +18,20 @@ namespace Hatchery.Game.Tests.Support;
 /// </summary>
 internal sealed class UiRig : IDisposable
 {
-    private const string SoundLine = "[SoundManager] AudioClip Missing! Sounds/";
+    // The effects the screen framework plays: each has a clip, so the device hears it.
+    private static readonly Define.SoundSourceName[] Effects =
+        [Define.SoundSourceName.PopupOpen, Define.SoundSourceName.PopupClose, Define.SoundSourceName.CollectionPageChange];
+
+    private readonly RecordingAudioDevice _audio = new();
     private readonly ContentRig _content = new();
     private readonly Dictionary<string, GameObject> _templates = new();
     private readonly Dictionary<string, Engine.Templates.Template> _screens = new();
     private readonly GameObject _shelf;
-    private LogRecorder? _log;
 
     public UiRig()
     {
+        Host.Services.Register<IAudioDevice>(_audio);
+        foreach (var effect in Effects) _content.WriteSound("global", "Sounds/" + effect + ".wav");
         // Templates sit under a hidden shelf so that they never wake; copies are shown.
         _shelf = new GameObject("TemplateShelf");
         _shelf.SetActive(false);
@@ -34,13 +40,10 @@ internal sealed class UiRig : IDisposable
 
     public HeadlessHost Host => _content.Host;
     public UIManager UI => Managers.UI;
-    public IReadOnlyList<string> Log => _log?.Lines ?? [];
 
-    /// <summary>The effects played since the start, by clip name.</summary>
+    /// <summary>The effects the sound device was asked to play since the start, by clip name.</summary>
     public IReadOnlyList<Define.SoundSourceName> Sounds =>
-        Log.Where(l => l.StartsWith(SoundLine, StringComparison.Ordinal))
-            .Select(l => Enum.Parse<Define.SoundSourceName>(System.IO.Path.GetFileNameWithoutExtension(l[SoundLine.Length..])))
-            .ToList();
+        _audio.Played.Select(p => Enum.Parse<Define.SoundSourceName>(System.IO.Path.GetFileNameWithoutExtension(p.Clip.Name))).ToList();
 
     /// <summary>Publishes the templates, loads them into the global cache and sets the hub up.</summary>
     public UiRig Start()
@@ -53,8 +56,10 @@ internal sealed class UiRig : IDisposable
         foreach (var address in _templates.Keys) _content.Content.Load<GameObject>(address, global, _ => pending--);
         foreach (var address in _screens.Keys) _content.Content.Load<Engine.Templates.Template>(address, global, _ => pending--);
         _content.Pump(() => pending == 0);
-        _ = Managers.Instance;
-        _log = new LogRecorder();
+        var clips = false;
+        Managers.Resource.LoadAllAsync<AudioClip>("global", Define.LoadType.Global, (_, loaded, total) => clips = loaded == total);
+        _content.Pump(() => clips);
+        _audio.Clear();
         return this;
     }
 
@@ -218,7 +223,6 @@ internal sealed class UiRig : IDisposable
 
     public void Dispose()
     {
-        _log?.Dispose();
         _content.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.Core;
 
@@ -183,14 +184,26 @@ public class UtilsTests
     {
         public Node? next;
         public string name = "n";
+
+        public override string ToString() => "node " + name;
     }
 
-    [Fact]
-    public void PrintAllValues_stops_at_objects_it_has_seen()
+    public static TheoryData<bool, string[]> Dumps => new()
+    {
+        // A loop back to the first node is dumped once.
+        { true, ["next: node n  type: {0}", "name: n  type: System.String"] },
+        { false, ["next: node m  type: {0}", "\tnext:   type: {0}", "\tname: m  type: System.String", "name: n  type: System.String"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Dumps))]
+    public void PrintAllValues_logs_each_field_and_descends_into_each_object_once(bool loop, string[] expected)
     {
         var node = new Node();
-        node.next = node;
+        node.next = loop ? node : new Node { name = "m" };
+        using var log = new LogRecorder();
         Utils.PrintAllValues(node);
+        Assert.Equal(expected.Select(l => "[Utils] " + string.Format(l, typeof(Node))), log.Lines);
     }
 
     [Fact]

@@ -10,8 +10,6 @@ internal sealed class HubState
     public bool IsInit;
     public bool IsLoadedAsset;
     public CoroutineHelper? RoutineHost;
-    /// <summary>The names of the set-up steps as they ran.</summary>
-    public readonly List<string> SetUpLog = new();
 
     public static HubState Current => Of(EngineHost.Current);
 

@@ -182,22 +182,16 @@ public sealed partial class Managers : Behaviour
     /// <summary>The first set-up of the managers that need one from the hub, in a fixed order.</summary>
     public static void InitForce()
     {
-        var state = HubState.Current;
-        void Step(string name, Action run)
-        {
-            state.SetUpLog.Add(name);
-            run();
-        }
-        Step(nameof(CoroutineHelper), () => CoroutineHelper.Initializer());
-        Step(nameof(LocalPush), () => LocalPush.Init());
-        Step(nameof(UI), () => UI.Init());
-        Step(nameof(Sound), () => Sound.Init());
-        Step(nameof(Scene), () => Scene.Init());
-        Step(nameof(Story), () => Story.Init());
-        Step(nameof(UI) + "." + nameof(UIManager.ClosePopupUI), () => UI.ClosePopupUI(true));
-        Step(nameof(Analytics), () => Analytics.Init());
-        Step(nameof(Game), () => Game.Init());
-        Step(nameof(RedDot), () => RedDot.Init());
+        CoroutineHelper.Initializer();
+        LocalPush.Init();
+        UI.Init();
+        Sound.Init();
+        Scene.Init();
+        Story.Init();
+        UI.ClosePopupUI(true);
+        Analytics.Init();
+        Game.Init();
+        RedDot.Init();
     }
 
     /// <summary>Loads the shared assets the first time, then runs <see cref="OnInit"/>; later calls run it at once.</summary>

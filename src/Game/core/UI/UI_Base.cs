@@ -14,9 +14,14 @@ public abstract class UI_Base : Behaviour
     private const string LogTag = "UI_Base";
 
     protected Dictionary<Type, object?[]> _object = new();
+    private Dictionary<Type, string[]> _members = new();
 
     // A copy of a template binds its own children.
-    protected override void OnCloned(CloneMap map) => _object = new Dictionary<Type, object?[]>();
+    protected override void OnCloned(CloneMap map)
+    {
+        _object = new Dictionary<Type, object?[]>();
+        _members = new Dictionary<Type, string[]>();
+    }
 
     /// <summary>
     /// Binds the children named by the members of <paramref name="enumType"/> as elements of type
@@ -27,7 +32,7 @@ public abstract class UI_Base : Behaviour
         // Ordered by value: a member's value is its index in the array.
         var names = Enum.GetNames(enumType);
         var objects = new object?[names.Length];
-        _object.TryAdd(typeof(T), objects);
+        if (_object.TryAdd(typeof(T), objects)) _members[typeof(T)] = names;
         for (var i = 0; i < names.Length; i++)
         {
             objects[i] = typeof(T) == typeof(GameObject)
@@ -40,6 +45,10 @@ public abstract class UI_Base : Behaviour
     /// <summary>The element of type <typeparamref name="T"/> at <paramref name="idx"/>; none when not bound.</summary>
     protected T? Get<T>(int idx) where T : class =>
         _object.TryGetValue(typeof(T), out var objects) ? objects[idx] as T : null;
+
+    /// <summary>The bound members that found no element, as "Kind.Member", in binding order.</summary>
+    internal IEnumerable<string> Unbound() =>
+        _object.SelectMany(pair => _members[pair.Key].Where((_, i) => pair.Value[i] == null).Select(name => pair.Key.Name + "." + name));
 
     protected Text? GetText(int idx) => Get<Text>(idx);
     protected Button? GetButton(int idx) => Get<Button>(idx);

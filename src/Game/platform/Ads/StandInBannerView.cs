@@ -1,5 +1,3 @@
-using Hatchery.Core.UI;
-
 namespace Hatchery.Platform.Ads;
 
 /// <summary>

@@ -14,6 +14,7 @@ using Hatchery.Game.Tutorial;
 using Hatchery.Services.Ads;
 using Hatchery.Services.Analytics;
 using Hatchery.Services.Auth;
+using Hatchery.Services.Data;
 using Hatchery.Services.LocalPush;
 using Hatchery.Services.Network;
 using Hatchery.Services.PushToken;
@@ -24,10 +25,24 @@ namespace Hatchery.Game.Tests.Core.Hub;
 
 public class ManagersTests
 {
-    private static readonly string[] SetUpOrder =
-    [
-        "CoroutineHelper", "LocalPush", "UI", "Sound", "Scene", "Story", "UI.ClosePopupUI", "Analytics", "Game", "RedDot",
-    ];
+    /// <summary>What the hub's first set-up leaves behind, one check per set-up step that shows.</summary>
+    private static void AssertSetUp(HeadlessHost host)
+    {
+        Assert.NotNull(CoroutineHelper.monoInstance);
+        Assert.NotNull(host.World.Find(UIManager.RootName));
+        Assert.Contains(UIManager.SortingLayer, host.SortingLayers.Names);
+        Assert.All(Enum.GetValues<Define.Sound>().Where(c => c != Define.Sound.MaxCOUNT), c => Assert.NotNull(Managers.Sound.SourceOf(c)));
+        Assert.True(Managers.Sound.SourceOf(Define.Sound.BGM)!.Loop);
+        Assert.Equal(host.Scenes.ActiveSceneName, Managers.Scene.CurrentScene);
+        Assert.Equal(0, Managers.UI.PopupCount);
+        Assert.Equal(Enum.GetValues<Define.RedDotStatus>(), Managers.RedDot.RedDotStatus.Where(s => !s.Value).Select(s => s.Key).Order());
+        // The game state follows the signed-in user, and the analytics send loop runs.
+        Managers.Auth.User = new User { userwallet = new UserWallet { breeding_slot = 31, storage_slot = 6 } };
+        Assert.Equal(31, Managers.Game.MaxSlimeCount);
+        Managers.Analytics.SendEvent("clicked_shopIcon");
+        host.Step();
+        Assert.Equal(0, Managers.Analytics.QueuedCount);
+    }
 
     public static TheoryData<string> Getters => new()
     {
@@ -46,10 +61,9 @@ public class ManagersTests
 
         Assert.NotNull(manager);
         Assert.True(Managers.IsInit);
-        Assert.Equal(SetUpOrder, HubState.Current.SetUpLog);
         Assert.Contains(manager, Managers.Instance.All);
         Assert.NotNull(host.World.Find(Managers.ObjectName));
-        Assert.NotNull(CoroutineHelper.monoInstance);
+        AssertSetUp(host);
     }
 
     [Fact]
@@ -75,9 +89,11 @@ public class ManagersTests
     {
         using var host = TestHosts.New();
         _ = Managers.LocalPush;
+        // A second set-up would empty the analytics queue again.
+        Managers.Analytics.SendEvent("clicked_shopIcon");
         Managers.Init();
         Managers.Init();
-        Assert.Equal(SetUpOrder, HubState.Current.SetUpLog);
+        Assert.Equal(1, Managers.Analytics.QueuedCount);
         Assert.Single(host.World.Roots, r => r.Name == Managers.ObjectName);
         Assert.Single(host.World.Roots, r => r.Name == CoroutineHelper.ObjectName);
     }

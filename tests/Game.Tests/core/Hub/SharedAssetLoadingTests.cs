@@ -15,7 +15,6 @@ public class SharedAssetLoadingTests
     [Fact]
     public void The_slime_sprites_load_only_after_the_last_global_template_and_then_the_scene_initialises()
     {
-        using var log = new LogRecorder();
         using var rig = Rig();
         var hub = Managers.Instance;
         var order = new List<string>();
@@ -28,8 +27,6 @@ public class SharedAssetLoadingTests
         // Every global template was decoded, and reported, before the first slime sprite was asked for.
         Assert.Equal(["init:global,global,global,slime,slime"], order);
         Assert.True(Managers.isLoadedAsset);
-        Assert.Contains("[Managers] Start Load Asset", log.Lines);
-        Assert.Contains("[Managers] slime - Sprite Loading is Done!(2) 2/2", log.Lines);
         Assert.True(Managers.Resource.CheckLoaded("Prefabs/UI/Scene/UI_Home.prefab"));
         Assert.True(Managers.Resource.CheckLoaded("PatchSprites/SlimeItems/body-color/b002.png"));
     }
@@ -37,7 +34,6 @@ public class SharedAssetLoadingTests
     [Fact]
     public void Later_scene_starts_initialise_at_once()
     {
-        using var log = new LogRecorder();
         using var rig = Rig();
         var hub = Managers.Instance;
         var inits = 0;
@@ -50,7 +46,6 @@ public class SharedAssetLoadingTests
 
         Assert.Equal(2, inits);
         Assert.Equal(decoded, rig.Decoded.Count);
-        Assert.Contains("[Managers] Already Loaded Assets!", log.Lines);
     }
 
     [Fact]

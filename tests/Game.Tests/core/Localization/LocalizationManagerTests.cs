@@ -41,11 +41,11 @@ public class LocalizationManagerTests
     }
 
     [Fact]
-    public void GetString_of_an_unknown_table_logs_it()
+    public void GetString_of_an_unknown_table_gives_the_key_and_names_the_table_for_support()
     {
         using var log = new LogRecorder();
         using var host = Started("ko-KR");
-        Managers.Localization.GetString("확인", "NoSuchTable");
+        Assert.Equal("확인", Managers.Localization.GetString("확인", "NoSuchTable"));
         Assert.Contains("[LocalizationManager] No Table Found: NoSuchTable", log.Lines);
     }
 

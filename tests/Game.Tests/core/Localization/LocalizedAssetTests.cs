@@ -47,13 +47,15 @@ public class LocalizedAssetTests
     [Theory]
     [InlineData("gone")]       // in the table, not in the content
     [InlineData("nothing")]    // not in the table
-    public void A_missing_picture_is_logged_and_not_called_back(string key)
+    public void A_missing_picture_is_not_called_back(string key)
     {
-        using var log = new LogRecorder();
         using var rig = Rig("en-US");
+        var localization = Managers.Localization;
+        // The look-up runs as a routine of its own; its end is the end of the look-up.
+        var routines = rig.Host.Routines.Count;
         var calls = 0;
-        Managers.Localization.GetSpriteAsync<Sprite>(key, "AssetTable", _ => calls++);
-        rig.Pump(() => log.Lines.Any(l => l.StartsWith("[LocalizationManager] No Sprite Found : " + key)));
+        localization.GetSpriteAsync<Sprite>(key, "AssetTable", _ => calls++);
+        rig.Pump(() => rig.Host.Routines.Count == routines);
         rig.PumpFor(0.05);
         Assert.Equal(0, calls);
     }

@@ -53,10 +53,9 @@ public class ParticleTextureTests
 
         renderer.SetData(Define.Particles.Win_FX_White);
         Assert.Same(before, image.Texture);
-        Assert.Contains("[ParticleUIRenderer] ParticleUIRenderer: Particle texture not found!", rig.Log);
 
         ParticleManager.Init();
-        Assert.Contains("[ResoureceManager] Failed to load prefab : Particles/Win_FX_White.prefab", rig.Log);
+        Assert.Same(before, image.Texture);
         renderer.SetShow(false);
         Assert.False(go.ActiveSelf);
     }

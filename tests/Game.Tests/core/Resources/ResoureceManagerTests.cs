@@ -93,12 +93,12 @@ public class ResoureceManagerTests
     }
 
     [Fact]
-    public void Load_of_an_address_in_no_cache_is_none_and_logged()
+    public void Load_of_an_address_in_no_cache_is_none_and_the_address_is_logged_for_support()
     {
         using var log = new LogRecorder();
         using var rig = Rig();
         Assert.Null(Managers.Resource.Load<Sprite>("PatchSprites/a.png"));
-        Assert.Contains("[ResoureceManager] Resource Not Loaded: PatchSprites/a.png", log.Lines);
+        Assert.Contains(log.Lines, l => l.Contains("PatchSprites/a.png", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -140,12 +140,12 @@ public class ResoureceManagerTests
     }
 
     [Fact]
-    public void Instantiate_of_a_template_not_loaded_is_none_and_logged()
+    public void Instantiate_of_a_template_not_loaded_is_none_and_the_address_is_logged_for_support()
     {
         using var log = new LogRecorder();
         using var rig = Rig();
         Assert.Null(Managers.Resource.Instantiate("UI/Popup/UI_SmallPopup.prefab"));
-        Assert.Contains("[ResoureceManager] Failed to load prefab : UI/Popup/UI_SmallPopup.prefab", log.Lines);
+        Assert.Contains(log.Lines, l => l.Contains("UI/Popup/UI_SmallPopup.prefab", StringComparison.Ordinal));
     }
 
     [Fact]

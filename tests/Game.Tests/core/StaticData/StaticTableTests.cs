@@ -86,7 +86,7 @@ public class StaticTableTests
     [Fact]
     public void A_broken_table_or_a_repeated_key_does_not_stop_the_loading()
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
         using var host = new HeadlessHost();
         var tables = new StaticDataManager(new ResoureceManager(host, new PoolManager()));
         tables.BindStaticData("static/GrowthStage.json", "[{\"id\": 1, \"code\": \"egg\"}, {\"id\": 1, \"code\": \"again\"}]");

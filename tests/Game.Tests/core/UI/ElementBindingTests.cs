@@ -47,9 +47,7 @@ public class ElementBindingTests
         Assert.Null(screen.TextAt(BindProbe.Texts.Missing));
         // A child of the name without the bound kind is passed over.
         Assert.Null(screen.TextAt(BindProbe.Texts.Plain));
-        Assert.Contains("[UI_Base] Failed to bind(Hidden)", rig.Log);
-        Assert.Contains("[UI_Base] Failed to bind(Missing)", rig.Log);
-        Assert.DoesNotContain("[UI_Base] Failed to bind(Title)", rig.Log);
+        Assert.Equal(["Text.Hidden", "Text.Missing", "Text.Plain"], screen.Unbound());
     }
 
     [Fact]

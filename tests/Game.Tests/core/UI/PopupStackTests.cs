@@ -85,7 +85,7 @@ public class PopupStackTests
         Assert.Equal(2, rig.UI.PopupCount);
         Assert.Equal(14, rig.UI.CurrentSortOrder);
         Assert.Equal(13, rig.UI.BackgroundPopup!.SortingOrder);
-        Assert.Contains("[UIManager] Close Popup Failed", rig.Log);
+        Assert.False(below.IsDestroyed);
 
         top.ClosePopupUI(true);
         below.ClosePopupUI(true);
@@ -107,7 +107,7 @@ public class PopupStackTests
         Assert.False(stranger.IsDestroyed);
         Assert.Null(rig.UI.BackgroundPopup);
         Assert.Equal(10, rig.UI.CurrentSortOrder);
-        Assert.Contains("[ResoureceManager] Failed to load prefab : " + UIManager.BackgroundPath, rig.Log);
+        Assert.Equal([stranger.Transform], rig.UI.PopupRoot.Transform.Children);
     }
 
     [Fact]

@@ -185,20 +185,25 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void No_log_line_carries_a_token_or_the_guest_code()
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder(everyFlow: true);
         var info = _rig.SignUpGuest();
         var renewed = false;
         Managers.Auth.PostRefreshToken(true, () => renewed = true);
         _rig.RunUntil(() => renewed);
+        var refreshed = Managers.Auth.Token!;
+        Assert.NotEqual(info.token!.access_token, refreshed.access_token);
         Managers.Auth.SignOut(Define.AuthType.None, null, null);
         var again = false;
         Managers.Auth.SignIn(Define.AuthType.Guest, null, _ => again = true, null);
         _rig.RunUntil(() => again);
         _rig.RunUntilIdle();
 
-        string[] secrets = [info.token!.access_token!, info.token.refresh_token!, info.user!.uuid!, Managers.Auth.AccessToken!];
+        string[] secrets =
+        [
+            info.token.access_token!, info.token.refresh_token!, refreshed.access_token!, refreshed.refresh_token!, info.user!.uuid!,
+            Managers.Auth.AccessToken!,
+        ];
         Assert.DoesNotContain(log.Lines, line => secrets.Any(line.Contains));
-        Assert.Contains(log.Lines, line => line.Contains("토큰 리프레시 성공"));
     }
 
     [Fact]

@@ -182,7 +182,7 @@ public class SlimeTests
     public void The_colour_comes_from_the_colour_part_or_is_white()
     {
         using var rig = new DataRig();
-        Assert.Equal(Utils.HexToColorConversion("#9BE3C9", -1), NewSlime(6).Color);
+        Assert.Equal(Color.FromBytes(0x9B, 0xE3, 0xC9), NewSlime(6).Color);
         Assert.Equal(Color.White, NewSlime(6, colour: 602).Color);
         Assert.Equal(Color.White, NewSlime(6, colour: 12345).Color);
     }
@@ -219,5 +219,30 @@ public class SlimeTests
         Assert.Empty(slime.parents!);
         Assert.Equal(6, slime.PartsList.Count);
         Assert.Equal("common", slime.EggRating!.code);
+    }
+
+    [Fact]
+    public void A_slime_and_its_parent_record_carry_the_same_looks_both_ways_but_no_growth()
+    {
+        var slime = new Slime
+        {
+            id = 7, name = "말랑이", growth_stage = 5, color_parts = 601, eye_parts = 301, mouth_parts = 401, head_parts = 201, body_parts = 101,
+            tail_parts = 501, happiness = 64, happiness_updated_at = "2025-01-31T09:15:00Z", happiness_reduce_schedule = "[1, 2]",
+            color_parts_mana = 11, eye_parts_mana = 12, mouth_parts_mana = 13, head_parts_mana = 14, body_parts_mana = 15, tail_parts_mana = 16,
+        };
+
+        var parent = slime.ToParentSlime();
+        Assert.Equal((7, "말랑이", 0), (parent.id, parent.name, parent.growth_stage));
+        Assert.Equal((601, 301, 401, 201, 101, 501), (parent.color_parts, parent.eye_parts, parent.mouth_parts, parent.head_parts, parent.body_parts, parent.tail_parts));
+        Assert.Equal((64, "2025-01-31T09:15:00Z", "[1, 2]"), (parent.happiness, parent.happiness_updated_at, parent.happiness_reduce_schedule));
+        Assert.Equal((11, 12, 13, 14, 15, 16),
+            (parent.color_parts_mana, parent.eye_parts_mana, parent.mouth_parts_mana, parent.head_parts_mana, parent.body_parts_mana, parent.tail_parts_mana));
+
+        var back = parent.ToSlime();
+        Assert.Equal((7, "말랑이", 0), (back.id, back.name, back.growth_stage));
+        Assert.Equal((601, 301, 401, 201, 101, 501), (back.color_parts, back.eye_parts, back.mouth_parts, back.head_parts, back.body_parts, back.tail_parts));
+        Assert.Equal((64, "2025-01-31T09:15:00Z", "[1, 2]"), (back.happiness, back.happiness_updated_at, back.happiness_reduce_schedule));
+        Assert.Equal((11, 12, 13, 14, 15, 16),
+            (back.color_parts_mana, back.eye_parts_mana, back.mouth_parts_mana, back.head_parts_mana, back.body_parts_mana, back.tail_parts_mana));
     }
 }

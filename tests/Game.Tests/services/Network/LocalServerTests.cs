@@ -96,7 +96,6 @@ public sealed class LocalServerTests : IAsyncLifetime
     [Fact]
     public void The_same_request_twice_in_one_frame_is_sent_once()
     {
-        using var log = new LogCapture();
         SignUpGuest();
         var before = _rig.Context.Events.Count;
         _rig.Send(Define.HTTP_TYPE.Post, "/v1/user/nickname/", p => p.AddFormField("nickname", "하나"));
@@ -104,6 +103,6 @@ public sealed class LocalServerTests : IAsyncLifetime
         _rig.RunUntilIdle();
         var replies = _rig.Context.Events.Skip(before).Where(e => e.StartsWith("ok:") || e.StartsWith("fail:")).ToArray();
         Assert.Equal("하나", DataJson.Parse<UserPacket>(Assert.Single(replies)[3..]).data!.nickname);
-        Assert.Contains(log.Lines, l => l.Contains("중복 호출 방지") && l.Contains(_server.BaseAddress.Port + "/v1/user/nickname/"));
+        Assert.Equal(0, _rig.Manager.InFlightCount);
     }
 }

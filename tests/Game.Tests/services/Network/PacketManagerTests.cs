@@ -85,18 +85,18 @@ public class PacketManagerTests
     [Fact]
     public void A_duplicate_in_flight_is_refused_silently_and_goes_through_once_the_first_has_ended()
     {
-        using var log = new LogCapture();
         using var rig = new PacketRig();
         var release = new TaskCompletionSource<StubReply>();
         rig.Stub.Reply("/v1/slime/care/", _ => release.Task);
         rig.Send(Define.HTTP_TYPE.Post, "/v1/slime/care/", p => p.AddFormField("slime_id", "1"));
         rig.Send(Define.HTTP_TYPE.Post, "/v1/slime/care/", p => p.AddFormField("slime_id", "2"));
         rig.WaitFor(() => rig.Stub.Received.Count == 1);
-        Assert.Contains(log.Lines, l => l.StartsWith("[PacketManager] Packet: 중복 호출 방지. : ") && l.Contains(rig.Stub.BaseAddress + "/v1/slime/care/"));
+        Assert.Equal((1, 0), (rig.Manager.InFlightCount, rig.Manager.QueuedCount));
 
         release.SetResult(new StubReply(200, Ok));
         rig.RunUntilIdle();
         Assert.Equal(["server_time", "ok:" + Ok], rig.Context.Events);
+        Assert.Contains("\"1\"", Assert.Single(rig.Stub.Received).Body);
 
         rig.Send(Define.HTTP_TYPE.Post, "/v1/slime/care/", p => p.AddFormField("slime_id", "2"));
         rig.RunUntilIdle();
@@ -212,7 +212,7 @@ public class PacketManagerTests
     [InlineData(400, """{"message": "no code", "server_time": "2025-01-31T09:15:00Z"}""", false)]
     public void A_failure_without_a_usable_code_reacts_to_nothing(int status, string body, bool logsServerError)
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
         using var rig = new PacketRig();
         rig.Stub.Reply("/v1/x/", status, body, "text/html");
         rig.Send(Define.HTTP_TYPE.Get, "/v1/x/");

@@ -1,3 +1,4 @@
+using Hatchery.Core.UI;
 using Hatchery.Game.Tests.Support;
 
 namespace Hatchery.Game.Tests.UI.Widgets;
@@ -12,13 +13,11 @@ public sealed class WidgetTemplateTests
     public void Every_widget_template_builds_and_binds_every_element(string address)
     {
         using var rig = new KitRig();
-        using var log = new LogRecorder();
-
         var go = rig.Show(address["Prefabs/".Length..]);
         rig.Host.Step();
 
         Assert.Equal(Path.GetFileNameWithoutExtension(address), go.Name);
-        Assert.DoesNotContain(log.Lines, l => l.Contains("Failed to bind", StringComparison.Ordinal));
+        Assert.Empty(go.GetComponentsInChildren<UI_Base>(includeInactive: true).SelectMany(s => s.Unbound()));
         Assert.Empty(rig.Host.Errors);
     }
 }

@@ -28,28 +28,10 @@ public sealed class ParentSlime
         Managers.StaticData.GrowthStages.RowOf(growth_stage);
 
     /// <summary>A display slime of this parent: stage 0, so all six parts show.</summary>
-    public Slime ToSlime() => new()
+    public Slime ToSlime()
     {
-        id = id,
-        name = name,
-        color_parts = color_parts,
-        eye_parts = eye_parts,
-        mouth_parts = mouth_parts,
-        head_parts = head_parts,
-        body_parts = body_parts,
-        tail_parts = tail_parts,
-        happiness = happiness,
-        happiness_updated_at = happiness_updated_at,
-        happiness_reduce_schedule = happiness_reduce_schedule,
-        color_parts_mana = color_parts_mana,
-        eye_parts_mana = eye_parts_mana,
-        mouth_parts_mana = mouth_parts_mana,
-        head_parts_mana = head_parts_mana,
-        body_parts_mana = body_parts_mana,
-        tail_parts_mana = tail_parts_mana,
-        parents = new List<ParentSlime>(),
-        hatching_at = "",
-        lastest_care_at = "",
-        egg_rating = 1,
-    };
+        var slime = new Slime { parents = new List<ParentSlime>(), hatching_at = "", lastest_care_at = "", egg_rating = 1 };
+        SharedSlimeFields.Copy(this, slime);
+        return slime;
+    }
 }

@@ -283,26 +283,12 @@ public sealed class Slime
             || tail_parts_mana != targetSlime.tail_parts_mana;
     }
 
-    public ParentSlime ToParentSlime() => new()
+    public ParentSlime ToParentSlime()
     {
-        id = id,
-        name = name,
-        color_parts = color_parts,
-        eye_parts = eye_parts,
-        mouth_parts = mouth_parts,
-        head_parts = head_parts,
-        body_parts = body_parts,
-        tail_parts = tail_parts,
-        happiness = happiness,
-        happiness_updated_at = happiness_updated_at,
-        happiness_reduce_schedule = happiness_reduce_schedule,
-        color_parts_mana = color_parts_mana,
-        eye_parts_mana = eye_parts_mana,
-        mouth_parts_mana = mouth_parts_mana,
-        head_parts_mana = head_parts_mana,
-        body_parts_mana = body_parts_mana,
-        tail_parts_mana = tail_parts_mana,
-    };
+        var parent = new ParentSlime();
+        SharedSlimeFields.Copy(this, parent);
+        return parent;
+    }
 
     internal static float FactorOf(int happiness) => happiness switch
     {

@@ -110,11 +110,13 @@ public class LoadingScreenTests
     }
 
     [Fact]
-    public void Closing_when_no_loading_screen_is_shown_only_logs()
+    public void Closing_when_no_loading_screen_is_shown_changes_nothing()
     {
         using var rig = NewRig();
+        var shown = rig.UI.GlobalUIRoot.Transform.Children.Count;
         rig.UI.CloseLoadingUI(true);
-        Assert.Contains("[UIManager] LoadUI is NULL!!!", rig.Log);
+        Assert.Null(rig.UI.LoadingUI);
+        Assert.Equal(shown, rig.UI.GlobalUIRoot.Transform.Children.Count);
         Assert.Empty(rig.Sounds);
     }
 }

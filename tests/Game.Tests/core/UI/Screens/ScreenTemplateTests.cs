@@ -24,7 +24,8 @@ public class ScreenTemplateTests
         Assert.NotNull(go.GetComponent<UI_Base>());
         // Panels draw on the canvas of the frame that hosts them; every other screen has its own.
         Assert.Equal(go.GetComponent<UI_Panel>() == null, go.GetComponent<Canvas>() != null);
-        Assert.DoesNotContain(rig.Log, l => l.Contains("Failed to bind", StringComparison.Ordinal) && !l.EndsWith("(TabContainer)", StringComparison.Ordinal));
+        // A panel's tab container is there only on panels with tabs.
+        Assert.Equal([], go.GetComponentsInChildren<UI_Base>(includeInactive: true).SelectMany(s => s.Unbound()).Where(e => e != "GameObject.TabContainer"));
         Assert.Empty(rig.Host.Errors);
     }
 
