@@ -8,16 +8,13 @@ public sealed class UI_PurchaseResultPopup : UI_Popup
 {
     public enum Buttons { AcceptButton }
     public enum Texts { TitleText, InfoText }
-    public const string AcceptKey = "확인";
 
     public override void Init()
     {
         base.Init();
         Bind<Button>(typeof(Buttons));
         Bind<Text>(typeof(Texts));
-        var accept = GetButton((int)Buttons.AcceptButton);
-        if (accept?.GameObject.GetComponentInChildren<Text>() is { } label) label.Value = Managers.Localization.GetString(AcceptKey, "UITable");
-        accept?.OnClick.AddListener(() =>
+        GetButton((int)Buttons.AcceptButton)?.OnClick.AddListener(() =>
         {
             Managers.UI.ClosePopupUI(true);
             Managers.UI.CloseLoadingUI(true);

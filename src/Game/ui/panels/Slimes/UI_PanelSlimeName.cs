@@ -26,7 +26,6 @@ public sealed class UI_PanelSlimeName : UI_Panel
         base.Init();
         Bind<InputField>(typeof(InputFields));
         Bind<Button>(typeof(Buttons));
-        if (Confirm?.GameObject.GetComponentInChildren<Text>() is { } label) label.Value = Managers.Localization.GetString("확인", "UITable");
         if (NameInput == null) return;
         NameInput.OnValueChanged.AddListener(OnNameChanged);
         OnNameChanged(NameInput.Value);
