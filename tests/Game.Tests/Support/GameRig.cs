@@ -99,6 +99,20 @@ public sealed class GameRig : IDisposable
         return info!;
     }
 
+    /// <summary>Changes the signed-in player's wallet on the server and in the client's user record alike.</summary>
+    public void SetWallet(Action<Hatchery.Server.Accounts.Wallet> server, Action<UserWallet> client)
+    {
+        var userId = long.Parse(Managers.Auth.User!.id!, System.Globalization.CultureInfo.InvariantCulture);
+        var db = (Hatchery.Server.Storage.Database)Server.Services.GetService(typeof(Hatchery.Server.Storage.Database))!;
+        db.Run(s =>
+        {
+            var wallet = Hatchery.Server.Accounts.WalletStore.Load(s, userId);
+            server(wallet);
+            Hatchery.Server.Accounts.WalletStore.Save(s, userId, wallet);
+        });
+        client(Managers.Auth.User.userwallet!);
+    }
+
     public void Dispose()
     {
         Host.Dispose();
