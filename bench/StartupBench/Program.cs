@@ -1,17 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
 using Hatchery.Bench;
-using Hatchery.Core.Scenes;
 using Hatchery.Core.Startup;
 using Hatchery.Desktop;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
+using Hatchery.Game.Scenes;
 
-// Seconds from process start to the home scene, headless, against the embedded local server.
-// Given a data folder, the folder is kept: run once for a first start (download, new guest,
-// nickname) and again with the same folder for a returning player. --log prints the game's log lines timed from process start.
+// The start-up from process start to the home scene, headless, against the embedded local server, phase by phase.
+// "DIR" runs once in that data folder and keeps it: the first run is a first start (download, new guest, nickname),
+// a second one with the same folder a returning player. "--runs N" runs N first starts and N returning players, each
+// in its own process, and prints the medians. "--log" prints the game's log lines timed from process start.
+// Exits with 1 when the start-up (the median, with --runs) misses its budget.
 // For the start-up as it ships, publish it precompiled: dotnet publish bench/StartupBench -c Release -o DIR, then run DIR/StartupBench.
 var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+double Now() => (DateTime.UtcNow - processStart).TotalSeconds;
+var mainStart = Now();
+if (args.Length >= 2 && args[0] == "--runs") return RunMany(int.Parse(args[1], CultureInfo.InvariantCulture), args.Skip(2).ToArray());
+
 var log = args.Contains("--log");
 args = args.Where(a => a != "--log").ToArray();
 if (log) Log.AddSink(new TimedLogSink(processStart));
@@ -25,29 +31,69 @@ try
     var options = new DesktopOptions { DataDir = dataDir, Headless = true };
     GameStartup.Prepare();
     using var server = GameServerConnection.Open(options);
+    var serverReady = Now();
     var settings = Startup.SettingsFor(options, server.Address);
-    var serverUp = (DateTime.UtcNow - processStart).TotalSeconds;
     using var host = new HeadlessHost(dataDir);
     host.MakeCurrent();
-    var phases = new List<string> { string.Create(CultureInfo.InvariantCulture, $"server up {serverUp:F2}") };
-    host.Scenes.SceneLoaded += scene => phases.Add(string.Create(CultureInfo.InvariantCulture, $"{scene} {(DateTime.UtcNow - processStart).TotalSeconds:F2}"));
+    var player = new RoadPlayer(host, "벤치", Now);
     GameStartup.Start(host, settings);
-    new RoadPlayer(host, "벤치").PlayUntilHome(TimeSpan.FromSeconds(120));
-    var seconds = (DateTime.UtcNow - processStart).TotalSeconds;
+    player.PlayUntilHome(TimeSpan.FromSeconds(120));
 
-    // The one wait the road prescribes once the player has tapped: the loading screen of the change to the home scene.
-    var prescribed = LoadingSceneManager.MinimumSeconds;
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"""
-        Start-up to the home scene ({(returning ? "returning player, content cached" : "first start: download, new guest, nickname")})
-          from process start:         {seconds:F2} s
-          waits the game prescribes:  {prescribed:F2} s (budget: {prescribed + 1:F2} s)
-          beyond the waits:           {seconds - prescribed:F2} s
-          scenes loaded at (s):       {string.Join(", ", phases)}
-          compiled by the JIT:        {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads
-        """));
-    return !returning || seconds - prescribed <= 1 ? 0 : 1;
+    var patchAt = player.LoadedAt(PatchScene.SceneName);
+    var firstAt = player.LoadedAt(FirstInitializer.SceneName);
+    var gameAt = player.LoadedAt(GameInitializer.SceneName);
+    var homeAt = player.LoadedAt(HomePlaceholderScene.SceneName);
+    var download = double.IsNaN(player.DownloadStarted) ? 0 : (double.IsNaN(player.DownloadEnded) ? firstAt : player.DownloadEnded) - player.DownloadStarted;
+    var phases = new StartupPhases(returning, mainStart, patchAt - mainStart, firstAt - patchAt - download, download,
+        gameAt - firstAt, player.ChainCompleted - gameAt, homeAt - player.ChainCompleted, serverReady);
+    Console.WriteLine(phases.Report("Start-up to the home scene"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  compiled by the JIT:                   {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads"));
+    Console.WriteLine(phases.ToLine());
+    return phases.WithinBudget ? 0 : 1;
 }
 finally
 {
     if (!keep) Directory.Delete(dataDir, recursive: true);
 }
+
+static int RunMany(int runs, string[] rest)
+{
+    var first = new List<StartupPhases>();
+    var again = new List<StartupPhases>();
+    for (var run = 1; run <= runs; run++)
+    {
+        var dir = Directory.CreateTempSubdirectory("hatchery-startup-bench-").FullName;
+        try
+        {
+            first.Add(Child(dir, rest));
+            again.Add(Child(dir, rest));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"run {run}: first start {first[^1].Beyond:F2} s, returning {again[^1].Beyond:F2} s beyond the waits (load average {LoadAverage()})"));
+    }
+    var firstMedian = StartupPhases.Median(first);
+    var againMedian = StartupPhases.Median(again);
+    Console.WriteLine(firstMedian.Report($"Medians of {runs} runs"));
+    Console.WriteLine(againMedian.Report($"Medians of {runs} runs"));
+    return firstMedian.WithinBudget && againMedian.WithinBudget ? 0 : 1;
+}
+
+static StartupPhases Child(string dir, string[] rest)
+{
+    var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(StartupPhases).Assembly.Location);
+    start.ArgumentList.Add(dir);
+    foreach (var arg in rest) start.ArgumentList.Add(arg);
+    using var child = Process.Start(start)!;
+    var output = child.StandardOutput.ReadToEnd();
+    child.WaitForExit();
+    return output.Split('\n').Select(StartupPhases.FromLine).LastOrDefault(p => p != null)
+        ?? throw new InvalidOperationException("A run reported no phases:\n" + output);
+}
+
+static string LoadAverage() => File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";

@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using Hatchery.Core;
 using Hatchery.Core.Startup;
 using Hatchery.Engine.Hosting;
+using Hatchery.Engine.Objects;
 using Hatchery.Game.Scenes;
+using Hatchery.Services.Patch;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Scenes;
 
@@ -10,46 +13,76 @@ namespace Hatchery.Bench;
 /// <summary>
 /// Plays the start-up road on a headless host the way an eager player would: accepts the
 /// download, taps the title at once, enters a nickname. Game time never runs ahead of real
-/// time, so every wait the game makes costs what it costs in the window.
+/// time, so every wait the game makes costs what it costs in the window. Notes when each
+/// scene loads, when the download runs and when the game initializer's chain completes.
 /// </summary>
-internal sealed class RoadPlayer(HeadlessHost host, string nickname)
+internal sealed class RoadPlayer
 {
     private const string Notice = StartupScreen.NoticeName + "/Panel/";
     private const string Nickname = Notice + "UI_PanelNickname/";
+    private readonly HeadlessHost _host;
+    private readonly string _nickname;
+    private readonly Func<double> _now;
     private readonly Stopwatch _real = Stopwatch.StartNew();
+    private readonly Dictionary<string, double> _loaded = new();
     private double _game;
     private bool _typed;
 
+    public RoadPlayer(HeadlessHost host, string nickname, Func<double> now)
+    {
+        _host = host;
+        _nickname = nickname;
+        _now = now;
+        host.Scenes.SceneLoaded += scene => _loaded.TryAdd(scene, now());
+    }
+
+    public double DownloadStarted { get; private set; } = double.NaN;
+    public double DownloadEnded { get; private set; } = double.NaN;
+    public double ChainCompleted { get; private set; } = double.NaN;
+
+    /// <summary>When a scene was first loaded, in seconds from process start.</summary>
+    public double LoadedAt(string scene) => _loaded.TryGetValue(scene, out var at) ? at : throw new InvalidOperationException($"{scene} was not loaded.");
+
     public void PlayUntilHome(TimeSpan limit)
     {
-        while (host.Scenes.ActiveSceneName != HomePlaceholderScene.SceneName)
+        while (_host.Scenes.ActiveSceneName != HomePlaceholderScene.SceneName)
         {
-            if (_real.Elapsed > limit) throw new TimeoutException($"No home scene after {limit.TotalSeconds} s; at {host.Scenes.ActiveSceneName}.");
+            if (_real.Elapsed > limit) throw new TimeoutException($"No home scene after {limit.TotalSeconds} s; at {_host.Scenes.ActiveSceneName}.");
             Act();
             Step();
+            Observe();
         }
     }
 
     private void Act()
     {
         if (Active(Notice + "RetryButton")) throw new InvalidOperationException("The start-up offered a retry: the server did not answer.");
-        if (Active(Notice + "AcceptButton")) host.Click(Notice + "AcceptButton");
-        else if (Active(StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName)) host.Click(StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName);
+        if (Active(Notice + "AcceptButton")) _host.Click(Notice + "AcceptButton");
+        else if (Active(StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName)) _host.Click(StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName);
         else if (Active(Nickname + NicknamePanel.FieldName) && !_typed)
         {
-            host.Type(Nickname + NicknamePanel.FieldName, nickname);
-            host.Click(Nickname + NicknamePanel.ConfirmName);
+            _host.Type(Nickname + NicknamePanel.FieldName, _nickname);
+            _host.Click(Nickname + NicknamePanel.ConfirmName);
             _typed = true;
         }
     }
 
-    private bool Active(string path) => host.World.Find(path) is { ActiveInHierarchy: true };
+    private void Observe()
+    {
+        var patch = GameObject.Find(PatchSystem.ObjectName)?.GetComponent<PatchSystem>();
+        if (patch?.State == Define.PatchState.Download && double.IsNaN(DownloadStarted)) DownloadStarted = _now();
+        if (patch?.State == Define.PatchState.Done && double.IsNaN(DownloadEnded)) DownloadEnded = _now();
+        var chain = GameObject.Find(StartupScreen.CanvasName)?.GetComponent<GameInitializer>()?.Chain;
+        if (chain is { isInitialized: true } && double.IsNaN(ChainCompleted)) ChainCompleted = _now();
+    }
+
+    private bool Active(string path) => _host.World.Find(path) is { ActiveInHierarchy: true };
 
     private void Step()
     {
         _game += HeadlessHost.FrameSeconds;
         var ahead = _game - _real.Elapsed.TotalSeconds;
         if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
-        host.Step();
+        _host.Step();
     }
 }
