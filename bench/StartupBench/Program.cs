@@ -29,7 +29,6 @@ try
 {
     // The desktop program's own way: the embedded server in the data folder, and its settings.
     var options = new DesktopOptions { DataDir = dataDir, Headless = true };
-    GameStartup.Prepare();
     using var server = GameServerConnection.Open(options);
     var serverReady = Now();
     var settings = Startup.SettingsFor(options, server.Address);

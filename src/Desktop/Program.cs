@@ -82,7 +82,6 @@ public static class Program
 
     private static void Play(DesktopOptions options, CancellationToken stop)
     {
-        GameStartup.Prepare();
         using var server = GameServerConnection.Open(options);
         var settings = Startup.SettingsFor(options, server.Address);
         void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);

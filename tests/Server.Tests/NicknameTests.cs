@@ -9,6 +9,8 @@ public sealed class NicknameTests
     [InlineData("슬라임왕국", "슬라임왕국")]
     [InlineData("  abc ", "abc")]
     [InlineData("a\"b\\c", "a\"b\\c")]
+    [InlineData("\u1100\u1161\u1102\u1161", "\u1100\u1161\u1102\u1161")]
+    [InlineData("😀😀", "😀😀")]
     public async Task Valid_nicknames_are_stored_trimmed(string sent, string stored)
     {
         await using var server = await ServerFixture.Start();
@@ -25,6 +27,8 @@ public sealed class NicknameTests
     [InlineData("   ")]
     [InlineData("a\nb")]
     [InlineData("a\u200Bb")]
+    [InlineData("\u1100\u1161\u1102\u1161\u1103\u1161")]
+    [InlineData("😀😀😀")]
     public async Task Nicknames_breaking_the_rules_are_refused(string sent)
     {
         await using var server = await ServerFixture.Start();

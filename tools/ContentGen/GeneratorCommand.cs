@@ -22,6 +22,7 @@ public static class GeneratorCommand
         new PartSpriteGenerator(),
         new SkeletonGenerator(),
         new UiKitGenerator(),
+        new BuiltInGenerator(),
         new PatchSpriteGenerator(),
         new SceneGenerator(),
         new InfoArt(),

@@ -213,12 +213,12 @@ public sealed class ContentService
         var entry = Catalogue.Find(address);
         if (entry == null)
         {
-            FailNow(op, $"'{address}' is not in the content catalogue.");
+            FailLoad(op, $"'{address}' is not in the content catalogue.");
             return op;
         }
         if (!_decoders.TryGetValue(typeof(T), out var decoder))
         {
-            FailNow(op, $"No decoder loads {typeof(T).Name} assets.");
+            FailLoad(op, $"No decoder loads {typeof(T).Name} assets.");
             return op;
         }
         Run(op, () =>
@@ -334,6 +334,13 @@ public sealed class ContentService
             if (op is ContentOperation<TResult> typed) typed.Succeed(result);
             else op.Succeed();
         }, null), TaskScheduler.Default);
+    }
+
+    /// <summary>An asset that cannot be asked for: told once, to the log and to the caller; the content itself is sound.</summary>
+    private static void FailLoad(ContentOperation op, string error)
+    {
+        Log.Warning("Content", error);
+        op.Fail(error);
     }
 
     private void FailNow(ContentOperation op, string error)

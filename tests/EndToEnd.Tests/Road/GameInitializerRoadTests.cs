@@ -89,6 +89,27 @@ public sealed class GameInitializerRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_name_the_server_refuses_keeps_the_entry_open_with_the_servers_word_and_another_name_goes_through()
+    {
+        using var handler = new RefusingPathHandler("/v1/user/nickname/", "E900000400", refusals: 1);
+        using var rig = new RoadRig(_dataDir, apiHandler: handler);
+        rig.RunToTouch();
+        rig.Click(RoadRig.TouchAreaPath);
+        rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+
+        rig.EnterNickname("말랑");
+        var refusal = Managers.PacketManager.GetResponseMessage("E900000400");
+        rig.RunUntil(() => rig.Host.Rendered.Texts.Contains(refusal), "the server's refusal");
+        Assert.True(rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName));
+        Assert.Equal("Nickname", rig.Controller<GameInitializer>()!.Chain.Current?.Name);
+        Assert.True(string.IsNullOrEmpty(Managers.Auth.User!.nickname));
+
+        rig.EnterNickname("가나");
+        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        Assert.Equal("가나", Managers.Auth.User!.nickname);
+    }
+
+    [Fact]
     public void An_expired_session_mid_game_goes_back_through_the_game_initializer_and_home_again()
     {
         var clock = new ShiftedClock();
@@ -180,6 +201,11 @@ public sealed class GameInitializerRoadTests : IDisposable
     [InlineData("슬라임왕자님", false)]
     [InlineData("  가나  ", true)]
     [InlineData("ab", true)]
+    // Hangul written as its letters: each syllable is two units, as the server counts them.
+    [InlineData("\u1100\u1161\u1102\u1161", true)]
+    [InlineData("\u1100\u1161\u1102\u1161\u1103\u1161", false)]
+    [InlineData("😀😀", true)]
+    [InlineData("😀😀😀", false)]
     public void A_nickname_can_be_confirmed_with_two_to_five_characters(string text, bool acceptable) =>
         Assert.Equal(acceptable, NicknamePanel.IsAcceptable(text));
 

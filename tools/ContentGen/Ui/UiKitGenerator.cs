@@ -21,15 +21,22 @@ public sealed class UiKitGenerator : IGenerator
 
     public static string Icon(string name) => $"UI/Icons/{name}.png";
 
-    public void Run(ContentWriter writer)
+    public void Run(ContentWriter writer) => Write(writer, Label, _ => true);
+
+    /// <summary>Writes the pieces of the kit that <paramref name="keep"/> takes into a label, with their slice borders in "UI/slices.json".</summary>
+    public static void Write(ContentWriter writer, string label, Func<string, bool> keep)
     {
         var slices = new SliceTable();
 
         void Piece(string address, int w, int h, int border, Action<SKCanvas> draw)
         {
+            if (!keep(address))
+            {
+                return;
+            }
             using var layer = new Layer(w, h);
             draw(layer.Canvas);
-            writer.Write(Label, address, layer.ToPng());
+            writer.Write(label, address, layer.ToPng());
             if (border > 0)
             {
                 slices.Add(address, border, border, border, border);
@@ -72,6 +79,6 @@ public sealed class UiKitGenerator : IGenerator
         }
         WidgetArt.Write((address, w, h, border, draw) => Piece(address, w, h, border, draw),
             Path.Combine(RepoRoot.Find(), "content", "fonts", "NanumGothicBold.ttf"));
-        writer.WriteText(Label, "UI/slices.json", slices.ToJson());
+        writer.WriteText(label, "UI/slices.json", slices.ToJson());
     }
 }

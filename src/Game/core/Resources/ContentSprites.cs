@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 using Hatchery.Engine.Content;
 using Hatchery.Engine.Templates;
 
@@ -12,7 +11,7 @@ namespace Hatchery.Core.Resources;
 /// </summary>
 public sealed class ContentSprites : ISpriteSource
 {
-    public const string SlicesAddress = "UI/slices.json";
+    public const string SlicesAddress = SpriteSlices.Address;
     private const string Tag = "ContentSprites";
 
     private readonly ContentService _content;
@@ -45,24 +44,6 @@ public sealed class ContentSprites : ISpriteSource
     private Sprite Create(string address, byte[] png) =>
         new(Texture.FromPng(address, png), Path.GetFileNameWithoutExtension(address), border: _borders.Value.GetValueOrDefault(address));
 
-    /// <summary>Left, bottom, right and top insets in pixels by sprite address.</summary>
-    private Dictionary<string, Vector4> ReadBorders()
-    {
-        var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
-        if (!_content.TryReadFile(SlicesAddress, out var json)) return borders;
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            foreach (var entry in doc.RootElement.EnumerateObject())
-            {
-                var v = entry.Value.EnumerateArray().Select(e => e.GetSingle()).ToArray();
-                if (v.Length == 4) borders[entry.Name] = new Vector4(v[0], v[1], v[2], v[3]);
-            }
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
-        {
-            Log.Error(Tag, $"{SlicesAddress} could not be read: {e.Message}");
-        }
-        return borders;
-    }
+    private Dictionary<string, Vector4> ReadBorders() =>
+        _content.TryReadFile(SlicesAddress, out var json) ? SpriteSlices.Parse(json) : new Dictionary<string, Vector4>(StringComparer.Ordinal);
 }

@@ -88,9 +88,8 @@ public sealed class ResoureceManager
         foreach (var location in locations)
         {
             var address = location.Address;
-            LoadAsync<T>(address, loadType, asset =>
+            LoadAsync<T>(address, loadType, _ =>
             {
-                if (asset == null) Log.Error(Tag, $"Failed to load {address} of {label}");
                 loaded++;
                 callback(address, loaded, total);
             });

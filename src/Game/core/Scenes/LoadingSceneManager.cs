@@ -6,7 +6,7 @@ namespace Hatchery.Core.Scenes;
 /// <summary>
 /// Changes scenes behind the main loading screen: closes every popup, covers the screen and
 /// activates the new scene once it is loaded and at least <see cref="MinimumSeconds"/> have passed.
-/// A change asked for while one is running is ignored.
+/// A change asked for while one is running is ignored, and so is one to a scene that does not exist.
 /// </summary>
 public sealed class LoadingSceneManager
 {
@@ -35,6 +35,12 @@ public sealed class LoadingSceneManager
     public void LoadScene(string SceneName)
     {
         if (is_running_loading) return;
+        // Caught before anything changes: a name no scene answers to would leave the loading screen up for good.
+        if (!_host.Scenes.IsRegistered(SceneName))
+        {
+            Log.Error(Tag, $"No scene is called '{SceneName}'; {CurrentScene} stays.");
+            return;
+        }
         CurrentScene = SceneName;
         _ui.CloseAllPopupUI();
         _ui.ShowLoadingUI<UI_LoadingMain>(nameof(UI_LoadingMain), true);

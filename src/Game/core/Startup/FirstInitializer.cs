@@ -106,14 +106,13 @@ public sealed class FirstInitializer : StartupController
 
     private void Step(string name, Action action) => _chain.Add(new StartupStep(name, action));
 
-    // A template the content lacks is logged and the chain goes on: the screens that need it report it again.
+    // A template the content lacks has been logged by the content service; the chain goes on without it.
     private void StepTemplate(string name, string address, string template) => Step(name, () =>
     {
         var done = _chain.InitDone();
         Managers.Resource.LoadAsync<Engine.Templates.Template>(address, Define.LoadType.Global, loaded =>
         {
-            if (loaded == null) Log.Error(LogTag, $"{template} could not be loaded");
-            else Log.Info(LogTag, $"{template} Load Done!");
+            if (loaded != null) Log.Info(LogTag, $"{template} Load Done!");
             done();
         });
     });

@@ -1,3 +1,4 @@
+using Hatchery.Core.Localization;
 using Hatchery.Core.Particles;
 using Hatchery.Core.Scenes;
 using Hatchery.Engine.UI;
@@ -5,7 +6,7 @@ using Hatchery.Services.Data;
 using Hatchery.Services.Network;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Scenes;
-using Hatchery.UI.Widgets;
+using Hatchery.UI.Popups;
 
 namespace Hatchery.Core.Startup;
 
@@ -27,15 +28,13 @@ public sealed class GameInitializer : BaseScene, IStartupController
     public const string UpdateRequired2 = "E020110302";
     public const string UnsupportedOs = "E020110300";
     public const string SuccessCode = "S000000000";
-    public const string TouchAreaName = "TouchArea";
-    public const string NoConnectionText = "서버에 연결할 수 없어요.\n네트워크를 확인하고 다시 시도해 주세요.";
+    public const string TouchAreaName = StartupScreen.TouchAreaName;
     /// <summary>A step that waits for the server longer than a request may take has stalled.</summary>
     public const double StallSeconds = 65;
 
     private readonly StartupChain _chain = new(LogTag);
     private StartupScreen? _screen;
     private readonly string _guestAuthKey = "GuestCode";
-    private Button? touchArea;
     private NicknamePanel? _nickname;
     private double _stepStartedAt;
     private int _watchedAttempt = -1;
@@ -47,12 +46,11 @@ public sealed class GameInitializer : BaseScene, IStartupController
         get => _screen ?? throw new InvalidOperationException("The start-up screen is set when the scene is built.");
         set => _screen = value;
     }
-    public Button? TouchArea => touchArea;
+    public Button TouchArea => Screen.TouchArea;
     public NicknamePanel? Nickname => _nickname;
 
     protected override void Start()
     {
-        BuildTouchArea();
         if (_chain.totalActionCount == 0) InitStart();
         Screen.Bar.Value = 0.5f;
         Screen.Percent.Value = StartupProgress.GameInitializerText(0, _chain.TotalWeight, _chain.Steps[0].Weight);
@@ -278,18 +276,7 @@ public sealed class GameInitializer : BaseScene, IStartupController
     {
         var localization = Managers.Localization;
         Screen.Notice.Show(localization.GetString("업데이트 필요", "PopupHeader"), localization.GetString("업데이트가 필요합니다.", "UITable"),
-            ("UpdateButton", localization.GetString("확인", "UITable"), StartupUi.Accent, () => UpdateApp(Platform)));
-    }
-
-    private void BuildTouchArea()
-    {
-        var rect = StartupUi.Cover(Screen.Root, TouchAreaName);
-        StartupUi.Box(rect, Color.Clear);
-        StartupUi.Label(rect, "TouchText", "TOUCH TO START", new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(900, 100), 60,
-            StartupUi.Ink, bold: true);
-        touchArea = rect.GameObject.AddComponent<Button>();
-        touchArea.Transition = Transition.None;
-        rect.GameObject.SetActive(false);
+            new NoticeButton("UpdateButton", localization.GetString("확인", "UITable"), Define.ButtonColor.Orange, () => UpdateApp(Platform)));
     }
 
     private void TouchToStart()
@@ -297,7 +284,8 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Screen.Bar.GameObject.SetActive(false);
         Screen.Percent.GameObject.SetActive(false);
         Screen.Status.Value = "";
-        touchArea!.GameObject.SetActive(true);
+        var touchArea = Screen.TouchArea;
+        touchArea.GameObject.SetActive(true);
         Managers.Sound.Play(Define.SoundSourceName.MainBgm, Define.Sound.BGM, 1f);
         var done = _chain.InitDone();
         touchArea.OnClick.RemoveAllListeners();
@@ -317,8 +305,13 @@ public sealed class GameInitializer : BaseScene, IStartupController
             return;
         }
         var done = _chain.InitDone();
-        Screen.Notice.Show("닉네임 설정", "");
-        _nickname = NicknamePanel.Create(Screen.Notice, nickname => PostNickname(nickname, done));
+        OpenNickname(done);
+    }
+
+    private void OpenNickname(Action done)
+    {
+        Screen.Notice.Show(Screen.Texts.Get(StartupTexts.NicknameTitle), "");
+        _nickname = NicknamePanel.Create(Screen.Notice, Screen.Texts, nickname => PostNickname(nickname, done));
     }
 
     private void PostNickname(string nickname, Action done)
@@ -335,13 +328,18 @@ public sealed class GameInitializer : BaseScene, IStartupController
         }, text =>
         {
             Log.Warning(LogTag, "닉네임 설정 실패 : " + text);
-            if (DataJson.TryParse<BasePacket>(text)?.message_code == NicknameTaken)
+            var code = DataJson.TryParse<BasePacket>(text)?.message_code;
+            if (string.IsNullOrEmpty(code))
             {
-                Managers.Toast.Toast("중복된 닉네임이에요!", Define.ToastType.Middle);
+                // No answer: the same name is sent again once the player asks.
+                CloseNickname();
+                Screen.ShowRetry(NoConnectionText, () => PostNickname(nickname, done));
                 return;
             }
-            CloseNickname();
-            done();
+            // A refused name keeps the entry open with the server's word on it, so the player can choose another.
+            if (_nickname == null) OpenNickname(done);
+            Managers.Toast.Toast(code == NicknameTaken ? Screen.Texts.Get(StartupTexts.NicknameTaken) : Managers.PacketManager.GetResponseMessage(code),
+                Define.ToastType.Middle);
         });
         packet.SendPacket();
     }
@@ -391,6 +389,8 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Log.Warning(LogTag, $"{step.Name} has had no answer for {StallSeconds} s");
         Screen.ShowRetry(NoConnectionText, _chain.Retry);
     }
+
+    private string NoConnectionText => Screen.Texts.Get(StartupTexts.NoServer);
 
     /// <summary>The failure text holds the server's refusal: an envelope with a message code.</summary>
     private static bool IsRefusal(string? text) => !string.IsNullOrEmpty(DataJson.TryParse<BasePacket>(text)?.message_code);

@@ -3,7 +3,6 @@ using Hatchery.Core.Resources;
 using Hatchery.Engine.Content;
 using Hatchery.Game.Scenes;
 using Hatchery.Services.Network;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.Core.Startup;
 
@@ -27,7 +26,9 @@ public static class GameStartup
         });
         GameContent.Register(content);
         host.Services.Register(content);
-        host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder)));
+        // The start-up screens come before the hub applies the saved language: they start in it already.
+        var language = new UserSettingStore(host.Prefs, () => StringTableService.DefaultLocale).UserSetting.language;
+        host.Services.Register(new StringTableService(new JsonStringTableLoader(settings.LocaleFolder), language));
         host.Services.Register(PacketManagerSettings.ForServer(settings.Server));
         RegisterScenes(host);
     }
@@ -39,12 +40,6 @@ public static class GameStartup
         host.Scenes.Register(GameInitializer.SceneName, () => new StartupScene<GameInitializer>());
         host.Scenes.Register(HomePlaceholderScene.SceneName, () => new HomePlaceholderScene());
     }
-
-    /// <summary>
-    /// Starts what the game can do before it has a host on the pool: painting the start-up backdrop, which
-    /// the entry scene would otherwise paint on the main loop. Call it first; the scene waits for the painting.
-    /// </summary>
-    public static void Prepare() => Task.Run(StartupArt.Backdrop);
 
     /// <summary>Configures the host and opens the entry scene.</summary>
     public static void Start(EngineHost host, StartupSettings settings)

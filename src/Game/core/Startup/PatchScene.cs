@@ -2,7 +2,7 @@ using Hatchery.Engine.Content;
 using Hatchery.Engine.UI;
 using Hatchery.Services.Patch;
 using Hatchery.UI.Popups;
-using Hatchery.UI.Widgets;
+using Hatchery.Core.Localization;
 
 namespace Hatchery.Core.Startup;
 
@@ -15,8 +15,7 @@ public sealed class PatchScene : StartupController
 {
     private const string LogTag = "PatchScene";
     public const string SceneName = "PatchScene";
-    public const string DownloadingText = "Data Downloading...";
-    public const string CompletedText = "Download Completed.";
+    /// <summary>The keys, and the ko-KR texts, of the retry notices.</summary>
     public const string NoConnectionText = "콘텐츠 서버에 연결할 수 없어요.\n네트워크를 확인하고 다시 시도해 주세요.";
     public const string DownloadFailedText = "다운로드하지 못한 데이터가 있어요.\n다시 시도해 주세요.";
 
@@ -30,6 +29,7 @@ public sealed class PatchScene : StartupController
     private Text notiText => Screen.Status;
     private Slider loadingBar => Screen.Bar;
     private StartupNotice patchPopup => Screen.Notice;
+    private StartupTexts Texts => Screen.Texts;
 
     protected override void Start()
     {
@@ -65,7 +65,7 @@ public sealed class PatchScene : StartupController
         });
         Step("PatchEvents", () =>
         {
-            downloadingMsgFormat = DownloadingText;
+            downloadingMsgFormat = Texts.Get(StartupTexts.Downloading);
             _patchSystem = GameObject.Find(PatchSystem.ObjectName)?.GetComponent<PatchSystem>() ?? _patchSystem;
             _patchSystem!.CallbackStateChanged += OnStateChanged;
             _patchSystem.CallbackDownloadFailed += OnDownloadFailed;
@@ -87,7 +87,7 @@ public sealed class PatchScene : StartupController
                 done();
                 return;
             }
-            Screen.ShowRetry(NoConnectionText, _chain.Retry);
+            Screen.ShowRetry(Texts.Get(new TextKey("UITable", NoConnectionText)), _chain.Retry);
         });
     }
 
@@ -99,13 +99,14 @@ public sealed class PatchScene : StartupController
             return;
         }
         var size = _patchSystem!.TotalSize;
-        patchPopup.Show("업데이트", "추가 다운로드할 리소스를 발견했어요.\n업데이트를 진행하시겠어요?\n\n" + Utils.FormatBytes(size) + "가 필요합니다",
-            ("AcceptButton", "다운로드", StartupUi.Accent, () =>
+        patchPopup.Show(Texts.Get(StartupTexts.UpdateTitle),
+            Texts.Get(StartupTexts.UpdateFound) + "\n\n" + Texts.Format(StartupTexts.SizeNeeded, Utils.FormatBytes(size)),
+            new NoticeButton("AcceptButton", Texts.Get(StartupTexts.Download), Define.ButtonColor.Orange, () =>
             {
                 patchPopup.Hide();
                 _patchSystem.DownloadBundle();
             }),
-            ("DenyButton", "종료", StartupUi.Calm, () => Host.Application.Quit()));
+            new NoticeButton("DenyButton", Texts.Get(StartupTexts.Quit), Define.ButtonColor.Gray, () => Host.Application.Quit()));
     }
 
     private void OnStateChanged(string message, Define.PatchState state)
@@ -113,14 +114,14 @@ public sealed class PatchScene : StartupController
         notiText.Value = message;
         loadingBar.GameObject.SetActive(state == Define.PatchState.Download);
         if (state != Define.PatchState.Done) return;
-        notiText.Value = CompletedText;
+        notiText.Value = Texts.Get(StartupTexts.DownloadCompleted);
         Host.Scenes.Load(FirstInitializer.SceneName);
     }
 
     private void OnDownloadFailed(IReadOnlyList<string> labels)
     {
         Log.Warning(LogTag, "Labels not downloaded: " + string.Join(", ", labels));
-        Screen.ShowRetry(DownloadFailedText, () => _patchSystem!.RetryFailedDownloads());
+        Screen.ShowRetry(Texts.Get(new TextKey("UITable", DownloadFailedText)), () => _patchSystem!.RetryFailedDownloads());
     }
 
     protected override void Update()

@@ -1,3 +1,4 @@
+using Hatchery.Core.Localization;
 using Hatchery.UI.Scenes;
 
 namespace Hatchery.Core.Startup;
@@ -7,7 +8,7 @@ public sealed class StartupScene<TController> : Scene where TController : Behavi
 {
     protected override void Build(EngineHost host)
     {
-        var screen = StartupScreen.Build();
+        var screen = StartupScreen.Build(StartupTexts.Of(host));
         screen.Canvas.GameObject.AddComponent<TController>().Screen = screen;
     }
 }

@@ -89,7 +89,12 @@ public sealed class UIManager
         if (_popupStack.Count == 0) BringInBackground();
 
         var go = _context.Resource.Instantiate("UI/Popup/" + name + ".prefab");
-        if (go == null) return null;
+        if (go == null)
+        {
+            // Nothing of a popup that could not be made stays: its dimming layer alone would take every click.
+            if (_popupStack.Count == 0) RemoveBackground();
+            return null;
+        }
         var popup = go.GetComponent<T>() ?? go.AddComponent<T>();
         _popupStack.Push(popup);
         go.Transform.SetParent(PopupRoot.Transform);

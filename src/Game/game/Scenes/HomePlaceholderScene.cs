@@ -1,5 +1,5 @@
+using Hatchery.Core.Resources;
 using Hatchery.UI.Scenes;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.Game.Scenes;
 
@@ -10,7 +10,9 @@ public sealed class HomePlaceholderScene : Scene
 
     protected override void Build(EngineHost host)
     {
-        var canvas = StartupUi.Screen("HomeCanvas");
-        canvas.GameObject.AddComponent<HomePlaceholder>();
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 9.6f;
+        camera.BackgroundColor = StartupScreen.Sky;
+        BuiltInContent.Of(host).Instantiate(HomePlaceholder.Address);
     }
 }

@@ -202,13 +202,16 @@ public sealed partial class GameManager
         }, fields: [("slime_id", Text(slimeId)), ("use_ad_block_ticket", Flag(useTicket))]);
     }
 
-    public void PostSlimeNameChange(int slimeId, string name, Action<Slime>? onSuccess, Action<BasePacket?>? onFailed)
+    public void PostSlimeNameChange(int slimeId, string name, Action<Slime>? onSuccess, Action<BasePacket?>? onFailed) =>
+        PostSlimeNameChange(slimeId, name, onSuccess, onFailed, isPreventRetry: true);
+
+    private void PostSlimeNameChange(int slimeId, string name, Action<Slime>? onSuccess, Action<BasePacket?>? onFailed, bool isPreventRetry)
     {
         Send(Define.HTTP_TYPE.Post, NamePath, text => StoreSlime(text, "PostSlimeNameChange", onSuccess, onFailed), text =>
         {
             Log.Info(Tag, "PostSlimeNameChange failed: " + text);
             onFailed?.Invoke(AuthReply.ReadEnvelope(text));
-        }, fields: [("slime_id", Text(slimeId)), ("name", name)]);
+        }, isPreventRetry, ("slime_id", Text(slimeId)), ("name", name));
     }
 
     /// <summary>Toggles the pin; the reply's slime carries its new state.</summary>
@@ -223,7 +226,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Gives a new slime its default name. When the name cannot be set the slime goes on unnamed, so the hatch or the
-    /// yard load that waits for it still completes.
+    /// yard load that waits for it still completes. The request is always sent: the duplicate guard, keyed on the
+    /// path, would drop it without a word while the player renames another slime, and the hatch would never end.
     /// </summary>
     public void InitSlimeName(Slime slimeData, Action<Slime>? onDone)
     {
@@ -233,7 +237,7 @@ public sealed partial class GameManager
             Log.Warning(Tag, $"InitSlimeName: slime {slimeData.id} stays unnamed");
             AddSlimeData(slimeData);
             onDone?.Invoke(slimeData);
-        });
+        }, isPreventRetry: false);
     }
 
     private bool StoreSlime(string text, string action, Action<Slime>? onSuccess, Action<BasePacket?>? onFailed)

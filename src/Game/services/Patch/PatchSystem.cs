@@ -117,12 +117,16 @@ public sealed class PatchSystem : Behaviour
         CoroutineHelper.StartCoroutine(CheckDownloadSizeRoutine(callback));
     }
 
+    // The labels are measured side by side, each reading and hashing its own files; the sizes are taken in label order.
     private IEnumerator CheckDownloadSizeRoutine(Action<long>? callback)
     {
-        foreach (var label in assetLabels)
+        var content = Content;
+        var sizes = assetLabels.Select(label => content.GetDownloadSize([label])).ToList();
+        for (var i = 0; i < sizes.Count; i++)
         {
-            var size = Content.GetDownloadSize([label]);
-            yield return size;
+            var size = sizes[i];
+            if (!size.IsDone) yield return size;
+            var label = assetLabels[i];
             if (!size.Succeeded) Log.Error(LogTag, $"The size of {label} could not be measured: {size.Error}");
             OnCheckDownloadSize(label, size.Succeeded ? size.Result : 0, callback);
         }

@@ -1,16 +1,17 @@
-using System.Globalization;
+using Hatchery.Core.Localization;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
 using Hatchery.UI.Popups;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.UI.Panels;
 
 /// <summary>
-/// The nickname entry hosted in the start-up notice: a framed text box and an orange confirm
-/// button that is enabled only for 2 to 5 characters.
+/// The nickname entry, from its template, hosted in the start-up notice: a framed text box and an orange confirm
+/// button that is enabled only for a name of 2 to 5 characters, counted as the server counts them.
 /// </summary>
 public sealed class NicknamePanel : Behaviour
 {
+    public const string Address = "Prefabs/UI/Panel/UI_PanelNickname.prefab";
     public const int MinLength = 2;
     public const int MaxLength = 5;
     public const string FieldName = "NicknameInput";
@@ -25,39 +26,34 @@ public sealed class NicknamePanel : Behaviour
     public Button Confirm => _confirm;
 
     /// <summary>The panel on the notice's panel; <paramref name="onConfirm"/> gets the entered text.</summary>
-    public static NicknamePanel Create(StartupNotice notice, Action<string> onConfirm)
+    public static NicknamePanel Create(StartupNotice notice, StartupTexts texts, Action<string> onConfirm)
     {
         notice.Panel.SizeDelta = PopupSize;
-        var rect = StartupUi.Cover(notice.Panel, "UI_PanelNickname");
-        var panel = rect.GameObject.AddComponent<NicknamePanel>();
-        panel.Build(notice.Kit, onConfirm);
+        var panel = notice.Content.Instantiate(Address, notice.Panel).GetComponent<NicknamePanel>()!;
+        if (panel._input.Placeholder is Text hint) hint.Value = texts.Get(StartupTexts.NicknameHint);
+        var styled = panel._confirm.GetComponent<TavrinButton>()!;
+        styled.SetColor(Define.ButtonColor.Orange);
+        styled.SetText(texts.Get(StartupTexts.Confirm));
+        panel.BindButton(onConfirm);
         return panel;
     }
 
-    /// <summary>Whether a nickname of this text can be confirmed: 2 to 5 characters as the player sees them.</summary>
-    public static bool IsAcceptable(string text)
-    {
-        var length = new StringInfo(text.Trim()).LengthInTextElements;
-        return length is >= MinLength and <= MaxLength;
-    }
+    /// <summary>
+    /// Whether a nickname of this text can be confirmed: 2 to 5 UTF-16 units once trimmed, the rule the server
+    /// applies, so a name the entry takes is never refused for its length.
+    /// </summary>
+    public static bool IsAcceptable(string text) => text.Trim().Length is >= MinLength and <= MaxLength;
 
-    private void Build(StartupKit kit, Action<string> onConfirm)
+    /// <summary>Adds a listener to the confirm button that hands the entered name, trimmed, to <paramref name="action"/>.</summary>
+    public void BindButton(Action<string> action) => _confirm.OnClick.AddListener(() =>
     {
-        var centre = new Vector2(0.5f, 0.5f);
-        var field = StartupUi.Element(GameObject.RectTransform!, FieldName, centre, new Vector2(0, 50), new Vector2(700, 140));
-        StartupUi.Picture(field, kit.Box).RaycastTarget = true;
-        var text = StartupUi.Label(field, "Text", "", centre, Vector2.Zero, new Vector2(640, 120), 52, StartupUi.Ink, bold: true);
-        var placeholder = StartupUi.Label(field, "Placeholder", "2~5글자", centre, Vector2.Zero, new Vector2(640, 120), 46, StartupUi.SoftInk);
-        _input = field.GameObject.AddComponent<InputField>();
-        _input.TextComponent = text;
-        _input.Placeholder = placeholder;
-        _input.CharacterLimit = MaxLength * 2;
-        _confirm = StartupUi.Button(GameObject.RectTransform!, ConfirmName, "확인", new Vector2(0.5f, 0f), new Vector2(0, 130),
-            new Vector2(480, 140), StartupUi.Accent, kit);
-        _confirm.OnClick.AddListener(() =>
-        {
-            if (IsAcceptable(_input.Value)) onConfirm(_input.Value.Trim());
-        });
+        if (IsAcceptable(_input.Value)) action(_input.Value.Trim());
+    });
+
+    protected override void Awake()
+    {
+        _input = Transform.Find(FieldName)!.GameObject.GetComponent<InputField>()!;
+        _confirm = Transform.Find(ConfirmName)!.GameObject.GetComponent<Button>()!;
         _input.OnValueChanged.AddListener(value => _confirm.Interactable = IsAcceptable(value));
         _confirm.Interactable = false;
     }

@@ -1,61 +1,52 @@
+using Hatchery.Core.Resources;
+using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.UI.Popups;
 
 /// <summary>
-/// The popup of the start-up scenes, drawn with the kit: a dimmed screen, a framed panel with its
-/// title on a ribbon, a message and one or two kit buttons. Showing it again replaces its texts
-/// and buttons.
+/// The popup of the start-up scenes, from its built-in template: a dimmed screen, a framed panel with its title on
+/// a ribbon, a message and one or two buttons. Showing it again replaces its texts and buttons.
 /// </summary>
 public sealed class StartupNotice : Behaviour
 {
-    public const int SortingOrder = 12;
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public const string Address = "Prefabs/UI/Startup/StartupNotice.prefab";
+    public const string ButtonAddress = "Prefabs/UI/Startup/NoticeButton.prefab";
     private static readonly Vector2 PanelSize = new(900, 760);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private Text _title = null!;
     private Text _message = null!;
     private RectTransform _panel = null!;
     private readonly List<Button> _buttons = new();
-    private StartupKit _kit = null!;
+    private BuiltInContent _content = null!;
 
     public bool IsShown => GameObject.ActiveSelf;
     public string Title => _title.Value;
     public string Message => _message.Value;
     public RectTransform Panel => _panel;
     public IReadOnlyList<Button> Buttons => _buttons;
-    public StartupKit Kit => _kit;
+    /// <summary>Where the notice and what it hosts come from.</summary>
+    public BuiltInContent Content => _content;
 
     /// <summary>A hidden notice on its own canvas above the scene's screen.</summary>
-    public static StartupNotice Create(string name, StartupKit kit)
+    public static StartupNotice Create(BuiltInContent content)
     {
-        var canvas = StartupUi.Canvas(name, SortingOrder);
-        var notice = canvas.GameObject.AddComponent<StartupNotice>();
-        notice._kit = kit;
-        notice.Build();
-        canvas.GameObject.SetActive(false);
+        var go = content.Instantiate(Address);
+        var notice = go.GetComponent<StartupNotice>()!;
+        notice._content = content;
+        go.SetActive(false);
         return notice;
     }
 
-    private void Build()
+    protected override void Awake()
     {
-        var root = GameObject.RectTransform!;
-        var dim = StartupUi.Cover(root, "Dim");
-        if (_kit.Dim is { } dimSprite) StartupUi.Picture(dim, dimSprite).RaycastTarget = true;
-        else StartupUi.Box(dim, StartupUi.Dim);
-        _panel = StartupUi.Element(root, "Panel", Centre, new Vector2(0, -30), PanelSize);
-        StartupUi.Picture(_panel, _kit.Popup);
-        var header = StartupUi.Element(_panel, "Header", new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(620, 120));
-        StartupUi.Picture(header, _kit.Header);
-        _title = StartupUi.Title(header, "Title", "", Centre, new Vector2(0, 4), new Vector2(560, 100), 54);
-        _message = StartupUi.Label(_panel, "Message", "", Centre, new Vector2(0, 50), new Vector2(780, 400), 42, StartupUi.Ink);
-        _message.LineSpacing = 12;
+        _panel = Transform.Find("Panel")!.GameObject.RectTransform!;
+        _title = _panel.Find("Header/Title")!.GameObject.GetComponent<Text>()!;
+        _message = _panel.Find("Message")!.GameObject.GetComponent<Text>()!;
     }
 
     /// <summary>Shows the notice with its buttons, left to right; each button runs its action.</summary>
-    public void Show(string title, string message, params (string Name, string Label, Color Color, Action OnClick)[] buttons)
+    public void Show(string title, string message, params NoticeButton[] buttons)
     {
         _title.Value = title;
         _message.Value = message;
@@ -66,12 +57,27 @@ public sealed class StartupNotice : Behaviour
         for (var i = 0; i < buttons.Length; i++)
         {
             var x = buttons.Length > 1 ? (i == 0 ? -200f : 200f) : 0f;
-            var (name, label, color, onClick) = buttons[i];
-            var button = StartupUi.Button(_panel, name, label, Bottom, new Vector2(x, 130), new Vector2(width, 140), color, _kit);
-            button.OnClick.AddListener(onClick);
+            var spec = buttons[i];
+            var button = AddButton(_panel, spec);
+            var rect = button.GameObject.RectTransform!;
+            rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
+            rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
             _buttons.Add(button);
         }
         GameObject.SetActive(true);
+    }
+
+    /// <summary>A button of the notice's kind under <paramref name="parent"/>, named, labelled, coloured and wired.</summary>
+    public Button AddButton(Transform parent, NoticeButton spec)
+    {
+        var go = _content.Instantiate(ButtonAddress, parent);
+        go.Name = spec.Name;
+        var styled = go.GetComponent<TavrinButton>()!;
+        styled.SetColor(spec.Color);
+        styled.SetText(spec.Label);
+        var button = go.GetComponent<Button>()!;
+        button.OnClick.AddListener(spec.OnClick);
+        return button;
     }
 
     public void Hide() => GameObject.SetActive(false);

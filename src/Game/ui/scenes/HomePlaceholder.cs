@@ -1,6 +1,7 @@
+using Hatchery.Core.Resources;
 using Hatchery.Core.Scenes;
+using Hatchery.Engine.Content;
 using Hatchery.Engine.UI;
-using Hatchery.UI.Widgets;
 
 namespace Hatchery.UI.Scenes;
 
@@ -10,6 +11,7 @@ namespace Hatchery.UI.Scenes;
 /// </summary>
 public sealed class HomePlaceholder : BaseScene
 {
+    public const string Address = "Prefabs/UI/Startup/HomePlaceholder.prefab";
     public const string BackgroundAddress = "Backgrounds/Home.png";
 
     private Text _welcome = null!;
@@ -23,22 +25,12 @@ public sealed class HomePlaceholder : BaseScene
 
     protected override void Awake()
     {
-        var kit = StartupKit.Current();
-        var root = GameObject.RectTransform!;
-        if (kit.Find(BackgroundAddress) is { } background && root.Find("Background")?.GetComponent<Image>() is { } backdrop)
-            backdrop.Sprite = background;
-        var top = new Vector2(0.5f, 1f);
-        var header = StartupUi.Element(root, "Header", top, new Vector2(0, -120), new Vector2(520, 140));
-        StartupUi.Picture(header, kit.Header);
-        StartupUi.Title(header, "HomeTitle", "Home", new Vector2(0.5f, 0.5f), new Vector2(0, 5), new Vector2(460, 120), 80);
-        var card = StartupUi.Element(root, "Card", top, new Vector2(0, -1130), new Vector2(880, 340));
-        StartupUi.Picture(card, kit.Popup);
-        var middle = new Vector2(0.5f, 0.5f);
-        _welcome = StartupUi.Label(card, "Welcome", "", middle, new Vector2(0, 55), new Vector2(780, 100), 56, StartupUi.Ink, bold: true);
-        _yard = StartupUi.Label(card, "Yard", "", middle, new Vector2(0, -60), new Vector2(780, 90), 44, StartupUi.Ink);
-        var shadow = StartupUi.Element(root, "Shadow", top, new Vector2(0, -1720), new Vector2(380, 86));
-        StartupUi.Picture(shadow, new Sprite(StartupArt.Shadow()));
-        StartupUi.Picture(StartupUi.Element(root, "Slime", top, new Vector2(0, -1580), new Vector2(400, 400)), new Sprite(StartupArt.Slime()));
+        var card = Transform.Find("Card")!;
+        _welcome = card.Find("Welcome")!.GameObject.GetComponent<Text>()!;
+        _yard = card.Find("Yard")!.GameObject.GetComponent<Text>()!;
+        // The downloaded home background, where the content holds it; the built-in sky before.
+        if (Host.Services.TryGet<ContentService>(out var content) && new ContentSprites(content).TryGetSprite(BackgroundAddress, out var home))
+            Transform.Find("Background")!.GameObject.GetComponent<Image>()!.Sprite = home;
     }
 
     protected override void Start()
@@ -58,7 +50,10 @@ public sealed class HomePlaceholder : BaseScene
         _shownNickname = nickname;
         _shownSlimes = slimes;
         _shownNests = nests;
-        _welcome.Value = string.IsNullOrEmpty(nickname) ? "어서 오세요!" : $"{nickname}님, 어서 오세요!";
-        _yard.Value = $"슬라임 {slimes}마리 · 둥지 {nests}개";
+        var localization = Managers.Localization;
+        _welcome.Value = string.IsNullOrEmpty(nickname)
+            ? localization.GetString("어서 오세요!", "UITable")
+            : string.Format(System.Globalization.CultureInfo.InvariantCulture, localization.GetString("{0}님, 어서 오세요!", "UITable"), nickname);
+        _yard.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, localization.GetString("슬라임 {0}마리 · 둥지 {1}개", "UITable"), slimes, nests);
     }
 }

@@ -27,6 +27,28 @@ public class SceneLoadingTests
         public void Dispose() => Ui.Dispose();
     }
 
+    [Fact]
+    public void A_change_to_a_scene_that_does_not_exist_changes_nothing_and_the_next_change_still_runs()
+    {
+        using var rig = new SceneRig();
+        var popup = rig.Ui.UI.ShowPopupUI<ProbePopup>()!;
+        var current = Managers.Scene.CurrentScene;
+
+        Managers.Scene.LoadScene("Nowhere");
+        rig.Host.Step(3);
+
+        Assert.False(Managers.Scene.is_running_loading);
+        Assert.Equal(current, Managers.Scene.CurrentScene);
+        Assert.Equal("Home", rig.Host.Scenes.ActiveSceneName);
+        Assert.Null(rig.Ui.UI.LoadingUI);
+        Assert.False(popup.IsDestroyed);
+        Assert.Equal(1, rig.Ui.UI.PopupCount);
+
+        Managers.Scene.LoadScene("Garden");
+        rig.Host.RunUntil(() => !Managers.Scene.is_running_loading, 5);
+        Assert.Equal("Garden", rig.Host.Scenes.ActiveSceneName);
+    }
+
     [Theory]
     [InlineData(9, 16, 5f)]
     [InlineData(9, 20, 6.25f)]

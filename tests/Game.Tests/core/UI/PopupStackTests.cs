@@ -1,5 +1,6 @@
 using Hatchery.Core.UI;
 using Hatchery.Core.UI.Screens;
+using System.Numerics;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Tests.Support;
 
@@ -117,6 +118,40 @@ public class PopupStackTests
         Assert.Null(rig.UI.ShowPopupUI<ProbePopup>());
         Assert.Equal(0, rig.UI.PopupCount);
         Assert.Equal(10, rig.UI.CurrentSortOrder);
+    }
+
+    [Fact]
+    public void A_popup_whose_template_fails_to_load_leaves_no_dimming_behind_and_the_screen_takes_clicks_again()
+    {
+        using var rig = new UiRig();
+        rig.Template(UIManager.BackgroundPath, root =>
+        {
+            root.AddComponent<Canvas>();
+            root.AddComponent<UI_PopupBackground>();
+            var dim = UiRig.Child(root, "Background");
+            dim.RectTransform!.Stretch();
+            dim.AddComponent<Image>();
+        });
+        rig.Template("UI/Popup/ProbePopup.prefab", root => root.AddComponent<ProbePopup>());
+        rig.Start();
+        var screen = GameObject.CreateUi("Screen");
+        screen.AddComponent<Canvas>();
+        var under = UiRig.Child(screen, "Under", new Vector2(400, 200));
+        under.AddComponent<Image>();
+        var clicks = 0;
+        under.AddComponent<Button>().OnClick.AddListener(() => clicks++);
+
+        rig.UI.ShowPopupUI<ProbePopup>();
+        Assert.Throws<InvalidOperationException>(() => rig.Host.Click("Screen/Under"));
+        rig.UI.ClosePopupUI(false);
+
+        Assert.Null(rig.UI.ShowPopupUI<OtherPopup>());
+        rig.Host.Step();
+        Assert.Null(rig.UI.BackgroundPopup);
+        Assert.Empty(rig.UI.PopupRoot.Transform.Children);
+        Assert.Equal(0, rig.UI.PopupCount);
+        rig.Host.Click("Screen/Under");
+        Assert.Equal(1, clicks);
     }
 
     [Theory]

@@ -160,6 +160,26 @@ public sealed class SlimeActionTests : IDisposable
     }
 
     [Fact]
+    public void A_hatch_while_the_player_renames_another_slime_still_names_its_slime_and_finishes()
+    {
+        var laid = LayFirstEgg();
+        var other = Managers.Game.SlimeList.Values.First();
+        _rig.Handler.Stall(GameManager.NamePath, count: 1);
+        Managers.Game.PostSlimeNameChange(other.id, "이름표", null, null);
+        _rig.RunUntil(() => _rig.Handler.StalledCount == 1);
+
+        SlimeHatchingPacket? hatched = null;
+        Managers.Game.PostEggHatching(laid.id, r => hatched = r, () => throw new InvalidOperationException());
+        _rig.RunUntil(() => hatched != null);
+
+        var slime = hatched!.data!.slime!;
+        Assert.Equal("슬라임3", slime.name);
+        Assert.Same(slime, Managers.Game.SlimeList[slime.id]);
+        Assert.Null(Managers.Game.SlimeNests[laid.id].egg);
+        Assert.Equal(1, _rig.Handler.StalledCount);
+    }
+
+    [Fact]
     public void Care_pin_and_name_store_the_servers_slime()
     {
         Wait(done => Managers.Game.PostSlimeInit(done));
