@@ -19,7 +19,7 @@ public static class AccountStore
             ("$uuid", uuid), ("$email", email), ("$hash", passwordHash), ("$type", authType),
             ("$google", googlePlayerId), ("$apple", appleSubject), ("$now", now));
         WalletStore.Save(db, id, Wallet.Starting());
-        return Find(db, id)!;
+        return new Account(id, uuid, "", email, passwordHash, authType, now, now, null);
     }
 
     public static Account? Find(DbSession db, long id) =>

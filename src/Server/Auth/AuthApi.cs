@@ -147,11 +147,14 @@ public static class AuthApi
         return SignedIn(s, tokens, created, true, clock);
     }
 
+    /// <summary>A new account is known in full already: its row was just written with a starting wallet.</summary>
     private static UserInfoData SignedIn(DbSession s, TokenService tokens, Account account, bool isRegister, TimeProvider clock)
     {
-        AccountStore.TouchLogin(s, account.Id, clock.NowMillis());
+        if (!isRegister)
+            AccountStore.TouchLogin(s, account.Id, clock.NowMillis());
         var token = tokens.Issue(s, account.Id);
-        return new UserInfoData(isRegister, token, AccountStore.LoadData(s, account.Id));
+        var user = isRegister ? account.ToData(Wallet.Starting()) : AccountStore.LoadData(s, account.Id);
+        return new UserInfoData(isRegister, token, user);
     }
 
     private static Account MissingEmail(DbSession s, string email) =>

@@ -17,14 +17,21 @@ public sealed class CollectionBook(StaticTables tables)
         ["color", "eye", "mouth", "body", "tail"], ["color", "eye", "mouth", "body", "tail", "head"],
     ];
 
+    /// <summary>One statement per number of parts, so a slime's parts go in together.</summary>
+    private static readonly string[] PartRows = Enumerable.Range(0, 7)
+        .Select(n => "INSERT OR IGNORE INTO collected_parts (user_id, part_id) VALUES " + string.Join(", ", Enumerable.Range(0, n).Select(i => $"($user, $p{i})")))
+        .ToArray();
+
     /// <summary>Records what the slime shows now: its visible parts and, for an adult, its card.</summary>
     public void Record(DbSession db, long userId, Slime slime)
     {
         var group = tables.GrowthStage.ToList().FindIndex(row => row.Id == slime.GrowthStage);
         if (group < 0)
             return;
-        foreach (var type in VisibleByGroup[Math.Min(group, VisibleByGroup.Length - 1)])
-            RecordPart(db, userId, slime.Parts[type]);
+        var visible = VisibleByGroup[Math.Min(group, VisibleByGroup.Length - 1)];
+        if (visible.Length > 0)
+            db.Execute(PartRows[visible.Length],
+                [("$user", userId), .. visible.Select((type, i) => ("$p" + i, (object?)slime.Parts[type]))]);
         if (group == VisibleByGroup.Length - 1 && CardOf(slime) is { } card)
             db.Execute("INSERT OR IGNORE INTO collected_cards (user_id, card_id, collected_at) VALUES ($user, $card, $now)",
                 ("$user", userId), ("$card", card.Id), ("$now", slime.HappinessUpdatedAt));

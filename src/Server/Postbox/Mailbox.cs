@@ -13,15 +13,14 @@ public sealed class Mailbox(RewardGranter rewards, MonthlyGrants grants)
     public const int Received = 1;
     public static readonly TimeSpan Retention = TimeSpan.FromDays(30);
 
-    private static readonly Documents<Mail> Table = new("mails");
+    private static readonly Documents<Mail> Table = new("mails", (m, id) => m.Id = id);
 
     public Mail Send(DbSession db, long userId, int type, string title, IEnumerable<RewardData> items, long now) =>
         Store(db, userId, type, title, items, now);
 
     /// <summary>Puts a new unreceived mail into the player's box; the operator's command uses it without a running server.</summary>
     public static Mail Store(DbSession db, long userId, int type, string title, IEnumerable<RewardData> items, long now) =>
-        Table.Insert(db, userId, Unreceived, new Mail { Type = type, Title = title, Rewards = items.ToList(), CreatedAt = now },
-            (m, id) => m.Id = id);
+        Table.Insert(db, userId, Unreceived, new Mail { Type = type, Title = title, Rewards = items.ToList(), CreatedAt = now });
 
     /// <summary>The unreceived mails still kept, after sending the monthly-fee mails that fell due: a write.</summary>
     public List<Mail> Waiting(DbSession db, long userId, long now)

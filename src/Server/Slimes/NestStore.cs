@@ -8,10 +8,10 @@ public static class NestStore
 {
     private const int EggPlace = 0;
 
-    private static readonly Documents<Nest> Nests = new("nests");
-    private static readonly Documents<Egg> Eggs = new("eggs");
+    private static readonly Documents<Nest> Nests = new("nests", (n, id) => n.Id = id);
+    private static readonly Documents<Egg> Eggs = new("eggs", (e, id) => e.Id = id);
 
-    public static Nest Add(DbSession db, long userId, Nest nest) => Nests.Insert(db, userId, nest.NestType, nest, (n, id) => n.Id = id);
+    public static Nest Add(DbSession db, long userId, Nest nest) => Nests.Insert(db, userId, nest.NestType, nest);
 
     public static void Save(DbSession db, long userId, Nest nest) => Nests.Save(db, userId, nest.Id, nest.NestType, nest);
 
@@ -31,7 +31,7 @@ public static class NestStore
     public static Egg OwnedEgg(DbSession db, long userId, long eggId) =>
         Eggs.Find(db, userId, eggId) ?? throw ApiError.NotFound($"no egg {eggId}");
 
-    public static Egg AddEgg(DbSession db, long userId, Egg egg) => Eggs.Insert(db, userId, EggPlace, egg, (e, id) => e.Id = id);
+    public static Egg AddEgg(DbSession db, long userId, Egg egg) => Eggs.Insert(db, userId, EggPlace, egg);
 
     public static void SaveEgg(DbSession db, long userId, Egg egg) => Eggs.Save(db, userId, egg.Id, EggPlace, egg);
 

@@ -10,10 +10,10 @@ public static class SlimeStore
     public const int Owned = 1;
     public const int Offered = 2;
 
-    private static readonly Documents<Slime> Table = new("slimes");
+    private static readonly Documents<Slime> Table = new("slimes", (s, id) => s.Id = id);
 
     public static Slime Add(DbSession db, long userId, int place, Slime slime) =>
-        Table.Insert(db, userId, place, slime, (s, id) => s.Id = id);
+        Table.Insert(db, userId, place, slime);
 
     public static void Save(DbSession db, long userId, int place, Slime slime) => Table.Save(db, userId, slime.Id, place, slime);
 

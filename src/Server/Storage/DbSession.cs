@@ -10,11 +10,9 @@ public sealed class DbSession(StatementCache statements)
     public int Execute(string sql, params (string Name, object? Value)[] parameters) =>
         Prepare(sql, parameters).ExecuteNonQuery();
 
-    public long Insert(string sql, params (string Name, object? Value)[] parameters)
-    {
-        Prepare(sql, parameters).ExecuteNonQuery();
-        return (long)Prepare("SELECT last_insert_rowid()", []).ExecuteScalar()!;
-    }
+    /// <summary>Runs an INSERT and gives the new row's id, in one statement.</summary>
+    public long Insert(string sql, params (string Name, object? Value)[] parameters) =>
+        (long)Prepare(sql + " RETURNING rowid", parameters).ExecuteScalar()!;
 
     public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
     {

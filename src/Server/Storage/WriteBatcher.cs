@@ -5,8 +5,8 @@ using SQLitePCL;
 namespace Hatchery.Server.Storage;
 
 /// <summary>
-/// Runs the units of work that write, one after another in the order they arrive, on the one writing connection and
-/// its own thread. The units that arrive while a transaction is being written share the next one (a group commit),
+/// Runs the units of work that write, one after another in the order they arrive, on the one writing connection.
+/// The units that arrive while a transaction is being written share the next one (a group commit),
 /// each inside its own savepoint: a unit that fails undoes only its own changes and gets its error, and no unit's
 /// result is given out before the transaction holding it has committed.
 /// </summary>
@@ -18,8 +18,11 @@ internal sealed class WriteBatcher : IDisposable
     private readonly SqliteConnection _connection;
     private readonly StatementCache _statements;
     private readonly Channel<Job> _jobs = Channel.CreateUnbounded<Job>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Thread _writer;
+    private readonly Task _writer;
     private readonly Action _committed;
+
+    [ThreadStatic]
+    private static bool _inUnit;
 
     /// <param name="committed">Told after each commit, on the writer's thread.</param>
     public WriteBatcher(SqliteConnection connection, StatementCache statements, Action committed)
@@ -27,14 +30,14 @@ internal sealed class WriteBatcher : IDisposable
         _connection = connection;
         _statements = statements;
         _committed = committed;
-        _writer = new Thread(Loop) { IsBackground = true, Name = "Database writer" };
-        _writer.Start();
+        // A loop on the pool that waits without holding a thread: an idle writer costs nothing, a woken one no spinning.
+        _writer = Task.Run(Loop);
     }
 
     public Task<T> Enqueue<T>(Func<DbSession, T> work)
     {
         // A unit waiting for another unit would wait for itself.
-        if (Thread.CurrentThread == _writer)
+        if (_inUnit)
             throw new InvalidOperationException("a unit of work cannot start another");
         var job = new Job<T>(work);
         if (!_jobs.Writer.TryWrite(job))
@@ -42,10 +45,10 @@ internal sealed class WriteBatcher : IDisposable
         return job.Task;
     }
 
-    private void Loop()
+    private async Task Loop()
     {
         var batch = new List<Job>(MaxBatch);
-        while (_jobs.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
+        while (await _jobs.Reader.WaitToReadAsync())
         {
             while (batch.Count < MaxBatch && _jobs.Reader.TryRead(out var job))
                 batch.Add(job);
@@ -67,11 +70,14 @@ internal sealed class WriteBatcher : IDisposable
                 _statements.Execute("SAVEPOINT " + Savepoint);
                 try
                 {
+                    _inUnit = true;
                     job.Run(session);
+                    _inUnit = false;
                     _statements.Execute("RELEASE " + Savepoint);
                 }
                 catch (Exception error)
                 {
+                    _inUnit = false;
                     _statements.Execute("ROLLBACK TO " + Savepoint);
                     _statements.Execute("RELEASE " + Savepoint);
                     job.Fail(error);
@@ -96,7 +102,7 @@ internal sealed class WriteBatcher : IDisposable
     public void Dispose()
     {
         _jobs.Writer.TryComplete();
-        _writer.Join();
+        _writer.GetAwaiter().GetResult();
     }
 
     private abstract class Job
