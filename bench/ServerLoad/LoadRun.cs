@@ -17,11 +17,15 @@ public static class LoadRun
         "v1/postbox/reward-mail/", "v1/quest/daily/", "v1/shop/item/",
     ];
 
+    private static readonly TimeSpan WarmUpPause = TimeSpan.FromSeconds(1);
+
     public static async Task<LoadResult> RunAsync(Uri server, int clients, int requestsPerClient)
     {
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = server };
-        // Warm up (JIT, connection pool) with a smaller crowd before measuring.
-        await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Task.Run(() => Client(http, 20, new LoadResult()))));
+        // Warm up with the same crowd, so every path has run often enough for the JIT's optimized code, and give the
+        // JIT a moment to finish it in the background: the run then measures the steady state.
+        await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, 20, new LoadResult()))));
+        await Task.Delay(WarmUpPause);
         var result = new LoadResult();
         var clock = Stopwatch.StartNew();
         await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result))));
