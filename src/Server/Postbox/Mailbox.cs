@@ -26,8 +26,15 @@ public sealed class Mailbox(RewardGranter rewards, MonthlyGrants grants)
     public List<Mail> Waiting(DbSession db, long userId, long now)
     {
         grants.SendDue(db, userId, now);
-        return Table.List(db, userId, Unreceived).Where(m => now - m.CreatedAt < (long)Retention.TotalMilliseconds).ToList();
+        return Kept(db, userId, now);
     }
+
+    /// <summary>Whether looking at the box would send monthly-fee mails; when not, <see cref="Kept"/> reads what it shows.</summary>
+    public bool HasDue(DbSession db, long userId, long now) => grants.HasDue(db, userId, now);
+
+    /// <summary>The unreceived mails still kept: a pure read.</summary>
+    public List<Mail> Kept(DbSession db, long userId, long now) =>
+        Table.List(db, userId, Unreceived).Where(m => now - m.CreatedAt < (long)Retention.TotalMilliseconds).ToList();
 
     /// <summary>Grants the mails' rewards and marks them received; returns what was granted.</summary>
     public List<RewardData> Receive(DbSession db, long userId, IReadOnlyList<Mail> mails)

@@ -21,13 +21,17 @@ public sealed class MonthlyGrants(TimeProvider clock)
         SendDue(db, userId, now);
     }
 
+    /// <summary>Whether a daily mail of the running term is due and not yet sent: a pure read.</summary>
+    public bool HasDue(DbSession db, long userId, long now) =>
+        UserState.Load<Term>(db, userId, Kind) is { } term && DueOf(term, now) > term.Sent;
+
     /// <summary>Sends the daily mails of the running term that are due and not yet sent.</summary>
     public void SendDue(DbSession db, long userId, long now)
     {
         var term = UserState.Load<Term>(db, userId, Kind);
-        if (term == null || term.Sent >= Days)
+        if (term == null)
             return;
-        var due = Math.Min(Days, DaysBetween(term.StartedAt, now) + 1);
+        var due = DueOf(term, now);
         if (due <= term.Sent)
             return;
         for (var day = term.Sent; day < due; day++)
@@ -35,6 +39,8 @@ public sealed class MonthlyGrants(TimeProvider clock)
         term.Sent = due;
         UserState.Save(db, userId, Kind, term);
     }
+
+    private int DueOf(Term term, long now) => term.Sent >= Days ? term.Sent : Math.Min(Days, DaysBetween(term.StartedAt, now) + 1);
 
     private int DaysBetween(long from, long to)
     {

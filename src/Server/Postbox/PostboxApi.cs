@@ -25,8 +25,14 @@ public static class PostboxApi
         postbox.MapPost("/reward-mail/{id:int}/", ReceiveOne);
     }
 
-    private static Envelope List(Caller caller, Database db, Mailbox mailbox, TimeProvider clock) =>
-        Envelope.Ok(db.Run(s => mailbox.Waiting(s, caller.UserId, clock.NowMillis()).Select(Mailbox.View).ToList()), null);
+    /// <summary>A read on a reader connection, unless monthly-fee mails fell due since the last look.</summary>
+    private static async Task<Envelope> List(Caller caller, Database db, Mailbox mailbox, TimeProvider clock)
+    {
+        var now = clock.NowMillis();
+        var mails = db.Read(s => mailbox.HasDue(s, caller.UserId, now) ? null : mailbox.Kept(s, caller.UserId, now))
+            ?? await db.WriteAsync(s => mailbox.Waiting(s, caller.UserId, now));
+        return Envelope.Ok(mails.Select(Mailbox.View).ToList(), null);
+    }
 
     private static Task<Envelope> ReceiveOne(int id, Caller caller, MailRequest body, Database db, Mailbox mailbox, TimeProvider clock)
     {

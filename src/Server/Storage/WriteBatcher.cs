@@ -1,12 +1,13 @@
-using System.Threading.Channels;
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Hatchery.Server.Storage;
 
 /// <summary>
-/// Runs the units of work that write, one after another in the order they arrive, on the one writing connection.
-/// The units that arrive while a transaction is being written share the next one (a group commit),
+/// Runs the units of work that write, one after another in the order they arrive, on the one writing connection and
+/// its own thread, which never waits for the thread pool: callers that block on a unit (an in-memory database's
+/// reads) cannot starve it. The units that arrive while a transaction is being written share the next one (a group commit),
 /// each inside its own savepoint: a unit that fails undoes only its own changes and gets its error, and no unit's
 /// result is given out before the transaction holding it has committed.
 /// </summary>
@@ -17,12 +18,12 @@ internal sealed class WriteBatcher : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly StatementCache _statements;
-    private readonly Channel<Job> _jobs = Channel.CreateUnbounded<Job>(new UnboundedChannelOptions { SingleReader = true });
-    private readonly Task _writer;
+    private readonly ConcurrentQueue<Job> _jobs = new();
+    // No spinning before it sleeps: an idle writer takes no processor from the requests.
+    private readonly ManualResetEventSlim _arrived = new(false, spinCount: 0);
+    private readonly Thread _writer;
     private readonly Action _committed;
-
-    [ThreadStatic]
-    private static bool _inUnit;
+    private volatile bool _stopping;
 
     /// <param name="committed">Told after each commit, on the writer's thread.</param>
     public WriteBatcher(SqliteConnection connection, StatementCache statements, Action committed)
@@ -30,30 +31,40 @@ internal sealed class WriteBatcher : IDisposable
         _connection = connection;
         _statements = statements;
         _committed = committed;
-        // A loop on the pool that waits without holding a thread: an idle writer costs nothing, a woken one no spinning.
-        _writer = Task.Run(Loop);
+        _writer = new Thread(Loop) { IsBackground = true, Name = "Database writer" };
+        _writer.Start();
     }
 
     public Task<T> Enqueue<T>(Func<DbSession, T> work)
     {
         // A unit waiting for another unit would wait for itself.
-        if (_inUnit)
+        if (Thread.CurrentThread == _writer)
             throw new InvalidOperationException("a unit of work cannot start another");
+        ObjectDisposedException.ThrowIf(_stopping, this);
         var job = new Job<T>(work);
-        if (!_jobs.Writer.TryWrite(job))
-            throw new ObjectDisposedException(nameof(Database));
+        _jobs.Enqueue(job);
+        _arrived.Set();
         return job.Task;
     }
 
-    private async Task Loop()
+    private void Loop()
     {
         var batch = new List<Job>(MaxBatch);
-        while (await _jobs.Reader.WaitToReadAsync())
+        while (true)
         {
-            while (batch.Count < MaxBatch && _jobs.Reader.TryRead(out var job))
+            _arrived.Wait();
+            _arrived.Reset();
+            while (_jobs.TryDequeue(out var job))
+            {
                 batch.Add(job);
-            Write(batch);
-            batch.Clear();
+                if (batch.Count == MaxBatch || _jobs.IsEmpty)
+                {
+                    Write(batch);
+                    batch.Clear();
+                }
+            }
+            if (_stopping)
+                return;
         }
     }
 
@@ -70,14 +81,11 @@ internal sealed class WriteBatcher : IDisposable
                 _statements.Execute("SAVEPOINT " + Savepoint);
                 try
                 {
-                    _inUnit = true;
                     job.Run(session);
-                    _inUnit = false;
                     _statements.Execute("RELEASE " + Savepoint);
                 }
                 catch (Exception error)
                 {
-                    _inUnit = false;
                     _statements.Execute("ROLLBACK TO " + Savepoint);
                     _statements.Execute("RELEASE " + Savepoint);
                     job.Fail(error);
@@ -101,8 +109,10 @@ internal sealed class WriteBatcher : IDisposable
 
     public void Dispose()
     {
-        _jobs.Writer.TryComplete();
-        _writer.GetAwaiter().GetResult();
+        _stopping = true;
+        _arrived.Set();
+        _writer.Join();
+        _arrived.Dispose();
     }
 
     private abstract class Job
