@@ -89,6 +89,33 @@ public sealed class PurchaseLimitTests
     }
 
     [Fact]
+    public async Task A_payment_counts_towards_its_limit_until_reported_and_is_credited_after_its_sale_has_ended()
+    {
+        var clock = new TestClock();
+        await using var server = await ServerFixture.Start(clock: clock);
+        var client = await server.Guest();
+        (await client.Post("/v1/shop/package/4/validation/")).Ok();
+        var tx = (await client.Post("/store/purchase/", ("product_id", "package_daily"))).Root.GetProperty("transaction_id").GetString()!;
+        Assert.Equal("E900000409", (await client.Post("/store/purchase/", ("product_id", "package_daily"))).Code);
+        (await client.Post("/v1/shop/package/4/validation/")).Refused("E900000409");
+        Assert.False((await Packages(client))[4].GetProperty("can_purchase").GetBoolean());
+        (await client.Post("/v1/shop/package/4/", ("transaction_id", tx), ("platform_type", "0"))).Ok();
+        Assert.Equal(1, (await Packages(client))[4].GetProperty("current_purchase_count").GetInt32());
+
+        // Sunday 23:30: a weekend package paid for, reported after midnight when it is no longer sold.
+        clock.Advance(TimeSpan.FromDays(6) + TimeSpan.FromHours(14.5));
+        await SignInAgain(client);
+        var weekend = (await client.Post("/store/purchase/", ("product_id", "package_weekend"))).Root.GetProperty("transaction_id").GetString()!;
+        clock.Advance(TimeSpan.FromHours(1));
+        await SignInAgain(client);
+        Assert.DoesNotContain(5, (await Packages(client)).Keys);
+        (await client.Post("/v1/shop/package/5/", ("transaction_id", weekend), ("platform_type", "0"))).Ok();
+        Assert.Contains((await client.Get("/v1/postbox/reward-mail/")).Ok().Data.EnumerateArray(), m => m.GetProperty("title").GetString() == "주말 패키지");
+        (await client.Post("/v1/shop/package/5/", ("transaction_id", weekend), ("platform_type", "0"))).Ok();
+        Assert.Single((await client.Get("/v1/postbox/reward-mail/")).Ok().Data.EnumerateArray(), m => m.GetProperty("title").GetString() == "주말 패키지");
+    }
+
+    [Fact]
     public async Task The_monthly_fee_mails_its_daily_rewards_once_for_each_of_thirty_days()
     {
         var clock = new TestClock();

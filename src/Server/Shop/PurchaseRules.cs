@@ -17,7 +17,7 @@ public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
 
     /// <summary>The purchases of the product within its limit's current period.</summary>
     public int PeriodCount(PurchaseHistory history, Product product) =>
-        history.Count(product.Key, PeriodStart(product.LimitType).ToUnixTimeMilliseconds());
+        history.Count(product, PeriodStart(product.LimitType).ToUnixTimeMilliseconds());
 
     /// <summary>Weekend packages are sold from Saturday 00:00 to Monday 00:00; every other product always.</summary>
     public bool IsOnSale(Product product)

@@ -27,6 +27,15 @@ public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules
             Pay(wallet.Copy(), product);
     }
 
+    /// <summary>The rules alone, with the kind's refusal code: for the stand-in store before it takes a payment.</summary>
+    public void CheckRules(DbSession db, long userId, Product product)
+    {
+        if (!rules.CanPurchase(PurchaseHistory.Load(db, userId), product, WalletStore.Load(db, userId)))
+            throw ApiError.Rule(RefusalCode(product.Kind), "this product cannot be bought now");
+    }
+
+    public static string RefusalCode(string kind) => kind == Product.ItemKind ? MessageCodes.ItemPurchaseRefused : MessageCodes.Conflict;
+
     /// <summary>Records a reported purchase and delivers it; false when this transaction was reported before.</summary>
     public bool Deliver(DbSession db, long userId, Product product, string? transactionId, string refusalCode, long now)
     {
@@ -43,7 +52,9 @@ public sealed class PurchaseService(ShopCatalogue catalogue, PurchaseRules rules
             if (!StoreTransactions.Issued(db, userId, transactionId, product.StoreId))
                 throw ApiError.Rule(refusalCode, "the store did not issue this transaction");
         }
-        if (!rules.CanPurchase(PurchaseHistory.Load(db, userId), product, wallet))
+        // A store transaction was paid under the rules of its moment (the stand-in store checked them): it is credited
+        // even when a limit's period or a sale has ended since.
+        else if (!rules.CanPurchase(PurchaseHistory.Load(db, userId), product, wallet))
             throw ApiError.Rule(refusalCode, "this product cannot be bought now");
         if (!product.IsRealMoney)
         {

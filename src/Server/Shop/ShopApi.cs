@@ -108,7 +108,7 @@ public static class ShopApi
         return Envelope.Ok(user);
     }
 
-    private static string RefusalCode(string kind) => kind == Product.ItemKind ? MessageCodes.ItemPurchaseRefused : MessageCodes.Conflict;
+    private static string RefusalCode(string kind) => PurchaseService.RefusalCode(kind);
 
     /// <summary>Once a day, delivered as a reward mail.</summary>
     private static async Task<Envelope> AdReward(Caller caller, TicketRequest body, Database db, Mailbox mailbox, RewardGranter rewards, GameDay day, TimeProvider clock)

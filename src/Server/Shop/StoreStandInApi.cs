@@ -16,14 +16,25 @@ public static class StoreStandInApi
     public static void MapStoreStandInApi(this IEndpointRouteBuilder app) =>
         app.MapPost("/store/purchase/", Purchase);
 
-    private static async Task<IResult> Purchase(Caller caller, StorePurchaseRequest body, Database db, ShopCatalogue catalogue, TimeProvider clock)
+    /// <summary>
+    /// Takes the payment only while the game would sell the product to this player (counting purchases still open), since
+    /// the game server credits every transaction the store issued: what was paid for is never refused afterwards.
+    /// </summary>
+    private static async Task<IResult> Purchase(Caller caller, StorePurchaseRequest body, Database db, ShopCatalogue catalogue,
+        PurchaseService purchases, TimeProvider clock)
     {
         var storeId = body.ProductId;
         if (!catalogue.InAppIds.Contains(storeId))
             throw ApiError.NotFound($"the store sells no {storeId}");
+        var product = catalogue.Packages.Concat(catalogue.Goods).Concat(catalogue.Items).FirstOrDefault(p => p.StoreId == storeId)
+            ?? throw ApiError.NotFound($"the game sells no {storeId}");
         var transactionId = "standin-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var now = clock.GetUtcNow();
-        await db.WriteAsync(s => StoreTransactions.Add(s, caller.UserId, transactionId, storeId, now.ToUnixTimeMilliseconds()));
+        await db.WriteAsync(s =>
+        {
+            purchases.CheckRules(s, caller.UserId, product);
+            StoreTransactions.Add(s, caller.UserId, transactionId, storeId, now.ToUnixTimeMilliseconds());
+        });
         return Results.Json(new Receipt(transactionId, storeId, TimeText.Of(now)), Json.Options);
     }
 

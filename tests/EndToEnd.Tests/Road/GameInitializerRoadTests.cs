@@ -17,7 +17,7 @@ public sealed class GameInitializerRoadTests : IDisposable
     private static readonly string[] GameInitializerSteps =
     [
         "RefreshToken", "LinkGuest", "SignIn", "CheckVersion", "SlimeYard", "SlimeAlchemy", "TournamentTeam", "TournamentOpponents",
-        "TournamentProceed", "Exploration", "KitchenStatus", "PackageGoods", "ItemProducts", "MoneyGoods", "CollectionRedDot",
+        "TournamentProceed", "Exploration", "KitchenStatus", "PackageGoods", "ItemProducts", "MoneyGoods", "OpenPurchases", "CollectionRedDot",
         "MailRedDot", "QuestRedDot", "StoreRedDot", "DailyAd", "Tutorial", "AllSlimes", "StarterPackage", "CollectionParts",
         "SeasonEggDraw", "EventList", "LocalPushSchedule", "Particles", "TouchToStart", "Nickname", "FirstNests",
     ];

@@ -70,6 +70,25 @@ public sealed partial class Managers
         public void AddPacket(Packet packet) => hub.Packets.AddPacket(packet);
     }
 
+    private sealed class StoreContext(Managers hub, EngineHost host) : PacketSender(hub), Services.Store.IStoreContext
+    {
+        public SaveStore Prefs => host.Prefs;
+        public DateTime Now => DateTime.Now;
+
+        public void ShowLoadingAlpha() => Hub._ui.ShowLoadingUI<UI_LoadingAlpha>(null, false);
+        public void CloseLoadingUI() => Hub._ui.CloseLoadingUI(false);
+
+        public void ShowToast(string key, params object[] args)
+        {
+            var text = Hub._localization.GetString(key, "UITable");
+            Hub._toast.Toast(args.Length == 0 ? text : string.Format(System.Globalization.CultureInfo.CurrentCulture, text, args), Define.ToastType.Middle);
+        }
+
+        public void SendEvent(string eventName, string key, string value) => Hub._analytics.SendEvent(eventName, key, value);
+        public void SendOrderComplete(string productId, float price, string name) => Hub._analytics.SendOrderComplete(productId, price, name);
+        public void UpdateMainMail() => Hub._redDot.UpdateMainMail();
+    }
+
     private sealed class AuthContext(Managers hub, EngineHost host) : PacketSender(hub), IAuthContext
     {
         public SaveStore Prefs => host.Prefs;

@@ -82,7 +82,8 @@ public sealed partial class Managers : Behaviour
         // Only a host that was given a server address sends requests.
         _packet = host.Services.TryGet<PacketManagerSettings>(out var server) ? new PacketManager(host, new PacketContext(this, host), server) : null;
         _localization = new LocalizationManager(host);
-        _iap = new IAPManager(host.Services.TryGet<IPlatformStore>(out var store) ? store : new LocalStore(), new PacketSender(this));
+        _iap = new IAPManager(host.Services.TryGet<IPlatformStore>(out var store) ? store : LocalStore.For(host, AccessToken),
+            new StoreContext(this, host));
         _ads = new AdsManager();
         _auth = new AuthManager(new AuthContext(this, host));
         _pushToken = new PushTokenManager();
@@ -95,6 +96,9 @@ public sealed partial class Managers : Behaviour
         _tutorial = new TutorialManager();
         _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);
     }
+
+    // Read when the desktop store pays, long after the session manager was made.
+    private string? AccessToken() => _auth.AccessToken;
 
     private PacketManager Packets =>
         _packet ?? throw new InvalidOperationException("No server address was registered with the host before the hub was made.");

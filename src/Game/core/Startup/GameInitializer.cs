@@ -101,6 +101,8 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Step("PackageGoods", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetPackageGoods(_ => onSuccess(), onFailed)));
         Step("ItemProducts", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetItemProducts(_ => onSuccess(), onFailed)));
         Step("MoneyGoods", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetMoneyGoods(_ => onSuccess(), onFailed)));
+        // Purchases paid for in an earlier run and not yet credited, now that the player and the lists are in.
+        Step("OpenPurchases", () => Managers.IAP.CompletePendingPurchases(_chain.InitDone()));
         Step("CollectionRedDot", () => Managers.RedDot.UpdateMainCollection(_chain.InitDone()));
         Step("MailRedDot", () => At(Managers.RedDot.UpdateMainMail));
         Step("QuestRedDot", () => At(() => Managers.RedDot.UpdateMainQuest(false)));

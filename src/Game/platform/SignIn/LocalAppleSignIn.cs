@@ -10,11 +10,11 @@ public sealed class LocalAppleSignIn : IAppleSignIn
 {
     public const string TokenPath = "/provider/apple/token/";
 
-    private readonly LocalProviderClient _client;
+    private readonly StandInClient _client;
     private readonly SignInSettings _settings;
     private Action? _pendingAnswer;
 
-    public LocalAppleSignIn(LocalProviderClient client, SignInSettings settings)
+    public LocalAppleSignIn(StandInClient client, SignInSettings settings)
     {
         _client = client;
         _settings = settings;

@@ -9,11 +9,11 @@ public sealed class LocalGameService : IGameService
     private const string Tag = "SignIn";
     public const string CodePath = "/provider/google/code/";
 
-    private readonly LocalProviderClient _client;
+    private readonly StandInClient _client;
     private readonly SignInSettings _settings;
     private bool _isAuthenticated;
 
-    public LocalGameService(LocalProviderClient client, SignInSettings settings)
+    public LocalGameService(StandInClient client, SignInSettings settings)
     {
         _client = client;
         _settings = settings;

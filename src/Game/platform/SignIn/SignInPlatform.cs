@@ -17,7 +17,7 @@ public sealed class SignInPlatform
     {
         if (host.Services.TryGet<SignInPlatform>(out var platform)) return platform;
         var settings = host.Services.TryGet<SignInSettings>(out var s) ? s : new SignInSettings();
-        var client = new LocalProviderClient(host, settings.ProviderUrl);
+        var client = new StandInClient(host, "SignIn", settings.ProviderUrl);
         platform = new SignInPlatform(new LocalGameService(client, settings), new LocalAppleSignIn(client, settings));
         host.Services.Register(platform);
         return platform;

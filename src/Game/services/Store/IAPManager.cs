@@ -7,21 +7,24 @@ namespace Hatchery.Services.Store;
 /// <summary>
 /// What the store sells: the product ids registered with the platform store at start-up, and the game's product
 /// lists (packages, currency goods, items, the starter offer) fetched from the server for the store screens.
+/// The purchases are in the other part of this class.
 /// </summary>
-public sealed class IAPManager : IStoreListener
+public sealed partial class IAPManager : IStoreListener
 {
     private const string Tag = "IAPManager";
 
     private readonly IPlatformStore _store;
-    private readonly IPacketSender _packets;
+    private readonly IStoreContext _context;
+    private readonly OpenPurchaseProducts _openProducts;
     private IStoreController? _controller;
     private object? _extension;
     private Action<bool>? _onInit;
 
-    public IAPManager(IPlatformStore store, IPacketSender packets)
+    public IAPManager(IPlatformStore store, IStoreContext context)
     {
         _store = store;
-        _packets = packets;
+        _context = context;
+        _openProducts = new OpenPurchaseProducts(context.Prefs);
     }
 
     public bool IsInitialized { get; private set; }
@@ -55,7 +58,7 @@ public sealed class IAPManager : IStoreListener
             foreach (var id in ids) Log.Info(Tag, "Product " + id);
             _store.Initialize(ids, this);
         }, _ => OnInitializeFailed("the product id request failed", null));
-        _packets.AddPacket(packet);
+        _context.AddPacket(packet);
     }
 
     public void GetPackageGoods(Action<List<PackageProduct>>? onSuccess = null, Action<BasePacket?>? onFailed = null) =>
@@ -160,6 +163,6 @@ public sealed class IAPManager : IStoreListener
                 onFailed?.Invoke(null);
             }
         }, text => onFailed?.Invoke(DataJson.TryParse<BasePacket>(text)));
-        _packets.AddPacket(packet);
+        _context.AddPacket(packet);
     }
 }

@@ -24,6 +24,16 @@ public class IAPManagerTests
         return rig;
     }
 
+    private static PurchaseFlowTests.RecordingStoreContext Context(PacketRig rig) =>
+        new(rig.Manager, new Hatchery.Engine.Storage.SaveStore(Path.Combine(rig.Host.Application.PersistentDataPath, "prefs.json")));
+
+    private sealed class NoPurchases : IStoreController
+    {
+        public IReadOnlyList<string> ProductIds => [];
+        public void InitiatePurchase(string productId) => throw new InvalidOperationException();
+        public void ConfirmPendingPurchase(StoreReceipt receipt) => throw new InvalidOperationException();
+    }
+
     private sealed class RecordingStore : IPlatformStore
     {
         public List<string> Registered { get; } = new();
@@ -35,7 +45,7 @@ public class IAPManagerTests
         {
             Registered.AddRange(consumableProductIds);
             if (Fails) listener.OnInitializeFailed("no store", "test");
-            else listener.OnInitialized(new LocalStore(), null);
+            else listener.OnInitialized(new NoPurchases(), null);
         }
 
         public void Restore(Action<bool, string?> result) => result(true, null);
@@ -47,7 +57,7 @@ public class IAPManagerTests
         await using var server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:" });
         using var rig = HubRig(server.BaseAddress.ToString().TrimEnd('/'));
         var store = new RecordingStore();
-        var iap = new IAPManager(store, rig.Manager);
+        var iap = new IAPManager(store, Context(rig));
         bool? ready = null;
         iap.Init(ok => ready = ok);
         rig.RunUntil(() => ready != null);
@@ -63,7 +73,7 @@ public class IAPManagerTests
     {
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/inapp/", status, Envelope + """["a", "b"]}""");
-        var iap = new IAPManager(new RecordingStore { Fails = storeFails }, rig.Manager);
+        var iap = new IAPManager(new RecordingStore { Fails = storeFails }, Context(rig));
         bool? ready = null;
         iap.Init(ok => ready = ok);
         rig.RunUntil(() => ready != null);
@@ -84,7 +94,7 @@ public class IAPManagerTests
               {"id": 5, "name": "egg", "reward_item": {"reward_type": 200, "egg_rating": 1}}
             ]}
             """);
-        var iap = new IAPManager(new LocalStore(), rig.Manager);
+        var iap = new IAPManager(new RecordingStore(), Context(rig));
         List<ItemProduct>? items = null;
         iap.GetItemProducts(list => items = list);
         rig.RunUntil(() => items != null);
@@ -98,7 +108,7 @@ public class IAPManagerTests
     {
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/item/", 400, """{"message": "no", "message_code": "E000000008", "server_time": "2025-01-31T09:15:00Z"}""");
-        var iap = new IAPManager(new LocalStore(), rig.Manager);
+        var iap = new IAPManager(new RecordingStore(), Context(rig));
         var before = iap.ItemProductList;
         BasePacket? failure = null;
         iap.GetItemProducts(_ => Assert.Fail("no success"), envelope => failure = envelope);
@@ -112,7 +122,7 @@ public class IAPManagerTests
     {
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/package/limit/register/", 200, Envelope + """{"package": {"id": 1, "name": "starter", "can_purchase": true}, "enable_purchase_at": "2025-01-31T09:15:00Z", "ramain_time": 3600}}""");
-        var iap = new IAPManager(new LocalStore(), rig.Manager);
+        var iap = new IAPManager(new RecordingStore(), Context(rig));
         var changes = 0;
         iap.OnChangeStarterPackage += () => changes++;
         var done = false;
@@ -134,7 +144,7 @@ public class IAPManagerTests
         using var rig = HubRig();
         rig.Stub.Reply("/v1/shop/package/", 200, Envelope + """[{"id": 1, "name": "p", "product_id": "package_starter", "price": 4.99, "purchase_limit_type": "limit"}]}""");
         rig.Stub.Reply("/v1/shop/goods/", 200, Envelope + """[{"id": 2, "name": "g", "product_id": "", "price": 0, "reward_item": {"reward_type": 100, "goods": 2}, "product_type": 200, "use_goods": 1}]}""");
-        var iap = new IAPManager(new LocalStore(), rig.Manager);
+        var iap = new IAPManager(new RecordingStore(), Context(rig));
         List<PackageProduct>? packages = null;
         List<GoodsProduct>? goods = null;
         iap.GetPackageGoods(list => packages = list);
