@@ -104,12 +104,8 @@ public sealed class UI_PopupReward : UI_Popup
                 continue;
             }
             if (rewardPrefab == null || rewardParent == null) continue;
-            var go = Instantiate(rewardPrefab, rewardParent);
-            go.SetActive(true);
-            cell = go.GetComponent<RewardItem>()!;
-            cell.SetItemImage(code);
-            cell.SetNumberText(amount.ToString(CultureInfo.InvariantCulture));
-            cell.SetCaptionText(reward.RewardName);
+            cell = RewardCells.Add(rewardPrefab, rewardParent, reward, amount);
+            cell.GameObject.Name = RowRewardCells.CellName(rewardParent);
             _instantiatedRewards.Add(cell);
         }
         if (rewardParent?.GameObject.GetComponent<GridLayoutGroup>() is { } grid)
