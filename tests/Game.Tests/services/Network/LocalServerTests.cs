@@ -13,7 +13,7 @@ public sealed class LocalServerTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:" });
+        _server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", PasswordIterations = 1_000 });
         _rig = new PacketRig(_server.BaseAddress.ToString().TrimEnd('/'));
     }
 

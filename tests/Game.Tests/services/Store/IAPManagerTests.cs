@@ -54,7 +54,7 @@ public class IAPManagerTests
     [Fact]
     public async Task The_servers_product_ids_are_registered_in_order_and_the_store_reports_ready()
     {
-        await using var server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:" });
+        await using var server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", PasswordIterations = 1_000 });
         using var rig = HubRig(server.BaseAddress.ToString().TrimEnd('/'));
         var store = new RecordingStore();
         var iap = new IAPManager(store, Context(rig));
