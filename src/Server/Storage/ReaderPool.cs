@@ -20,14 +20,14 @@ public sealed class ReaderPool(string connectionString) : IDisposable
             _all.Add(reader);
         }
         // One snapshot for all the unit's statements; it ends without writing anything.
-        reader.Statements.Execute("BEGIN");
+        reader.Statements.Control("BEGIN");
         try
         {
             return work(new DbSession(reader.Statements));
         }
         finally
         {
-            reader.Statements.Execute("ROLLBACK");
+            reader.Statements.Control("ROLLBACK");
             _idle.Add(reader);
         }
     }

@@ -14,7 +14,9 @@ namespace Hatchery.Server.Storage;
 internal sealed class WriteBatcher : IDisposable
 {
     public const int MaxBatch = 64;
-    private const string Savepoint = "unit";
+    private const string Savepoint = "SAVEPOINT unit";
+    private const string Release = "RELEASE unit";
+    private const string Undo = "ROLLBACK TO unit";
 
     private readonly SqliteConnection _connection;
     private readonly StatementCache _statements;
@@ -73,25 +75,25 @@ internal sealed class WriteBatcher : IDisposable
         var open = false;
         try
         {
-            _statements.Execute("BEGIN IMMEDIATE");
+            _statements.Control("BEGIN IMMEDIATE");
             open = true;
             var session = new DbSession(_statements);
             foreach (var job in batch)
             {
-                _statements.Execute("SAVEPOINT " + Savepoint);
+                _statements.Control(Savepoint);
                 try
                 {
                     job.Run(session);
-                    _statements.Execute("RELEASE " + Savepoint);
+                    _statements.Control(Release);
                 }
                 catch (Exception error)
                 {
-                    _statements.Execute("ROLLBACK TO " + Savepoint);
-                    _statements.Execute("RELEASE " + Savepoint);
+                    _statements.Control(Undo);
+                    _statements.Control(Release);
                     job.Fail(error);
                 }
             }
-            _statements.Execute("COMMIT");
+            _statements.Control("COMMIT");
             open = false;
             foreach (var job in batch)
                 job.Complete();
@@ -103,7 +105,7 @@ internal sealed class WriteBatcher : IDisposable
             foreach (var job in batch)
                 job.Fail(error);
             if (open && raw.sqlite3_get_autocommit(_connection.Handle) == 0)
-                _statements.Execute("ROLLBACK");
+                _statements.Control("ROLLBACK");
         }
     }
 
