@@ -89,6 +89,17 @@ public sealed partial class Managers
         public void UpdateMainMail() => Hub._redDot.UpdateMainMail();
     }
 
+    private sealed class RedDotContext(Managers hub, EngineHost host) : PacketSender(hub), Game.RedDot.IRedDotContext
+    {
+        public SaveStore Prefs => host.Prefs;
+        public User? User => Hub._auth.User;
+        public IReadOnlyList<PackageProduct> PackageProducts => Hub._iap.PackageProductList;
+        public DateTime Now => DateTime.Now;
+
+        public RoutineHandle StartRoutine(IEnumerator routine) => CoroutineHelper.StartCoroutine(routine);
+        public void StopRoutine(RoutineHandle? handle) => CoroutineHelper.StopCoroutine(handle);
+    }
+
     private sealed class AuthContext(Managers hub, EngineHost host) : PacketSender(hub), IAuthContext
     {
         public SaveStore Prefs => host.Prefs;

@@ -91,7 +91,7 @@ public sealed partial class Managers : Behaviour
         _analytics = new AnalyticsManager(host, _settings);
         _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);
-        _redDot = new RedDotManager(_game);
+        _redDot = new RedDotManager(_game, new RedDotContext(this, host));
         _remoteConfig = new RemoteConfigManager();
         _tutorial = new TutorialManager();
         _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);

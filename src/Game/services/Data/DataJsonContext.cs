@@ -46,6 +46,7 @@ namespace Hatchery.Services.Data;
 [JsonSerializable(typeof(ItemProductListPacket))]
 [JsonSerializable(typeof(StarterPackageProductPacket))]
 [JsonSerializable(typeof(QuestRedDotStatusPacket))]
+[JsonSerializable(typeof(List<BaseProduct>), TypeInfoPropertyName = "SeenPackageList")]
 [JsonSerializable(typeof(List<S_Care>))]
 [JsonSerializable(typeof(List<S_Character>))]
 [JsonSerializable(typeof(List<S_EggRating>))]
