@@ -113,4 +113,72 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(store.HasKey("list"));
         Assert.False(store.HasKey("flag"));
     }
+
+    private string GuestFile => Path.Combine(_folder, "guest.json");
+
+    private SaveStore WithGuestApart()
+    {
+        var store = new SaveStore(FilePath);
+        store.KeepApart("GuestCode", "guest.json");
+        return store;
+    }
+
+    [Fact]
+    public void A_key_kept_apart_is_written_at_once_to_its_own_file_and_a_corrupt_main_file_cannot_take_it()
+    {
+        var store = WithGuestApart();
+        store.SetString("GuestCode", "guest-1");
+        store.SetString("setting", "on");
+        Assert.True(store.Save());
+        Assert.DoesNotContain("guest-1", File.ReadAllText(FilePath));
+
+        File.WriteAllText(FilePath, "{\"setting\": \"o");
+        var again = WithGuestApart();
+
+        Assert.Equal("guest-1", again.GetString("GuestCode"));
+        Assert.False(again.HasKey("setting"));
+        Assert.False(again.IsLost("GuestCode"));
+
+        again.DeleteKey("GuestCode");
+        Assert.False(File.Exists(GuestFile));
+        Assert.False(WithGuestApart().HasKey("GuestCode"));
+    }
+
+    public static TheoryData<string, string?, bool> Leftovers => new()
+    {
+        // what the old main file held, what is read back, whether the key counts as lost
+        { "{\"GuestCode\": \"guest-2\", \"setting\": \"on\"}", "guest-2", false },
+        { "{\"setting\": \"on\", \"GuestCode\": \"guest-\\\"3\", \"Tutorial\": 4", "guest-\"3", false },
+        { "{\"setting\": \"on\", \"Tuto", null, true },
+        { "\u0000\u0001binary", null, true },
+        { "{\"setting\": \"on\"}", null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void A_key_still_in_the_main_file_moves_out_and_one_left_in_a_damaged_file_is_read_back(string main, string? expected, bool lost)
+    {
+        File.WriteAllText(FilePath, main);
+
+        var store = WithGuestApart();
+
+        Assert.Equal(expected, store.HasKey("GuestCode") ? store.GetString("GuestCode") : null);
+        Assert.Equal(lost, store.IsLost("GuestCode"));
+        Assert.Equal(expected != null, File.Exists(GuestFile));
+        if (expected != null) Assert.Equal(expected, WithGuestApart().GetString("GuestCode"));
+        store.ForgetLoss("GuestCode");
+        Assert.False(store.IsLost("GuestCode"));
+    }
+
+    [Fact]
+    public void An_unreadable_own_file_is_kept_aside_and_counts_as_lost()
+    {
+        File.WriteAllText(GuestFile, "{\"GuestCo");
+
+        var store = WithGuestApart();
+
+        Assert.False(store.HasKey("GuestCode"));
+        Assert.True(store.IsLost("GuestCode"));
+        Assert.Single(Directory.GetFiles(_folder, "guest.json.corrupt-*"));
+    }
 }

@@ -38,6 +38,7 @@ public sealed class GameInitializer : BaseScene, IStartupController
     private NicknamePanel? _nickname;
     private double _stepStartedAt;
     private int _watchedAttempt = -1;
+    private bool _firstNestsAsked;
 
     public StartupChain Chain => _chain;
 
@@ -91,42 +92,34 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Step("SignIn", SignIn);
         // A forced update waits on the player's answer.
         _chain.Add(new StartupStep("CheckVersion", CheckVersion, WaitsForPlayer: true));
-        Step("SlimeYard", () => Managers.Game.GetSlimeYard(_chain.InitDone(), false));
-        Step("SlimeAlchemy", () => Managers.Game.GetSlimeAlchemy(_chain.InitDone()));
-        Step("TournamentTeam", () => Managers.Tournament.GetTournamentMyTeam(_chain.InitDone()));
-        Step("TournamentOpponents", () => Managers.Tournament.GetOpponentsList(_chain.InitDone()));
-        Step("TournamentProceed", () => Managers.Tournament.GetTournamentProceed(_chain.InitDone()));
-        Step("Exploration", () => Managers.Game.GetExploration(_chain.InitDone()));
-        Step("KitchenStatus", () => Managers.Game.GetKitchenStatus(_chain.InitDone()));
-        Step("PackageGoods", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetPackageGoods(_ => onSuccess(), onFailed)));
-        Step("ItemProducts", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetItemProducts(_ => onSuccess(), onFailed)));
-        Step("MoneyGoods", () => StoreList((onSuccess, onFailed) => Managers.IAP.GetMoneyGoods(_ => onSuccess(), onFailed)));
+        Fetch("SlimeYard", done => Managers.Game.GetSlimeYard(done, false));
+        Fetch("SlimeAlchemy", done => Managers.Game.GetSlimeAlchemy(done));
+        Fetch("TournamentTeam", done => Managers.Tournament.GetTournamentMyTeam(done));
+        Fetch("TournamentOpponents", done => Managers.Tournament.GetOpponentsList(done));
+        Fetch("TournamentProceed", done => Managers.Tournament.GetTournamentProceed(done));
+        Fetch("Exploration", done => Managers.Game.GetExploration(done));
+        Fetch("KitchenStatus", done => Managers.Game.GetKitchenStatus(done));
+        Fetch("PackageGoods", done => Managers.IAP.GetPackageGoods(_ => done(), StoreListRefused(done)));
+        Fetch("ItemProducts", done => Managers.IAP.GetItemProducts(_ => done(), StoreListRefused(done)));
+        Fetch("MoneyGoods", done => Managers.IAP.GetMoneyGoods(_ => done(), StoreListRefused(done)));
         // Purchases paid for in an earlier run and not yet credited, now that the player and the lists are in.
-        Step("OpenPurchases", () => Managers.IAP.CompletePendingPurchases(_chain.InitDone()));
-        Step("CollectionRedDot", () => Managers.RedDot.UpdateMainCollection(_chain.InitDone()));
+        Fetch("OpenPurchases", done => Managers.IAP.CompletePendingPurchases(done));
+        Fetch("CollectionRedDot", done => Managers.RedDot.UpdateMainCollection(done));
         Step("MailRedDot", () => At(Managers.RedDot.UpdateMainMail));
         Step("QuestRedDot", () => At(() => Managers.RedDot.UpdateMainQuest(false)));
         Step("StoreRedDot", () => At(Managers.RedDot.CheckMainStore));
-        Step("DailyAd", () => Managers.Game.GetDailyAd(_chain.InitDone()));
+        Fetch("DailyAd", done => Managers.Game.GetDailyAd(done));
         Step("Tutorial", () => Managers.Tutorial.Init(_chain.InitDone()));
-        Step("AllSlimes", () => Managers.Game.GetAllSlimeList(_chain.InitDone()));
-        Step("StarterPackage", () =>
-        {
-            var done = _chain.InitDone();
-            Managers.IAP.GetStaterPackage(done, _ => done());
-        });
+        Fetch("AllSlimes", done => Managers.Game.GetAllSlimeList(done));
+        Fetch("StarterPackage", done => Managers.IAP.GetStaterPackage(done, _ => done()));
         Step("CollectionParts", () => At(() => Managers.Game.GetCollectionParts(null, null)));
         Step("SeasonEggDraw", () => At(() => Managers.Game.GetSeasonEggdrawInfo(null, null)));
-        Step("EventList", () =>
-        {
-            var done = _chain.InitDone();
-            Managers.Game.GetEventList(done, done);
-        });
+        Fetch("EventList", done => Managers.Game.GetEventList(done, done));
         Step("LocalPushSchedule", () => At(Managers.LocalPush.ReScheduleAllLocalPush));
         Step("Particles", () => At(() => ParticleManager.Init()));
         _chain.Add(new StartupStep("TouchToStart", TouchToStart, WaitsForPlayer: true));
         _chain.Add(new StartupStep("Nickname", AskNickname, WaitsForPlayer: true));
-        Step("FirstNests", FirstNests);
+        Fetch("FirstNests", FirstNests);
         _chain.Advanced = _ =>
         {
             Screen.Bar.Value = _chain.DoneWeight / _chain.TotalWeight * 0.5f + 0.5f;
@@ -143,16 +136,32 @@ public sealed class GameInitializer : BaseScene, IStartupController
         _chain.Done();
     }
 
-    // A store list that does not come is fetched again when the store opens; the start-up goes on without it.
-    private void StoreList(Action<Action, Action<BasePacket?>> fetch)
+    /// <summary>
+    /// A step that loads part of the player's state from the server. When a request of it, or of what its replies
+    /// send in turn, gets no usable reply, the step is not counted as done: the player is offered a retry, which
+    /// runs the step again once the server is back.
+    /// </summary>
+    private void Fetch(string name, Action<Action> fetch) => Step(name, () =>
     {
         var done = _chain.InitDone();
-        fetch(done, envelope =>
+        var attempt = _chain.Attempt;
+        var scope = new RequestScope();
+        scope.RequestUnanswered += () =>
         {
-            Log.Warning(LogTag, "A store list did not load: " + (envelope?.message_code ?? "no reply"));
-            done();
-        });
-    }
+            if (_chain.Attempt == attempt) Screen.ShowRetry(NoConnectionText, _chain.Retry);
+        };
+        Managers.PacketManager.RunInScope(scope, () => fetch(() =>
+        {
+            if (scope.Unanswered == 0) done();
+        }));
+    });
+
+    // A store list the server refuses is fetched again when the store opens; the start-up goes on without it.
+    private static Action<BasePacket?> StoreListRefused(Action done) => envelope =>
+    {
+        Log.Warning(LogTag, "A store list did not load: " + (envelope?.message_code ?? "no reply"));
+        done();
+    };
 
     private void RefreshToken()
     {
@@ -219,7 +228,7 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Managers.Auth.SignIn(Define.AuthType.Google, null, _ => done(), googleError =>
         {
             Log.Info(LogTag, "Google Login Error : " + googleError);
-            Managers.Auth.SignIn(Define.AuthType.Guest, null, _ => done(), guestError =>
+            WhenTheLostGuestIsTold(() => Managers.Auth.SignIn(Define.AuthType.Guest, null, _ => done(), guestError =>
             {
                 Log.Error(LogTag, "Guest login failed");
                 // A new guest only when none is saved or the server refused it; otherwise the saved one is tried again.
@@ -233,8 +242,30 @@ public sealed class GameInitializer : BaseScene, IStartupController
                     Log.Error(LogTag, "Guest sign-up failed");
                     Screen.ShowRetry(NoConnectionText, _chain.Retry);
                 });
-            });
+            }));
         });
+    }
+
+    /// <summary>
+    /// Runs <paramref name="signIn"/> at once, unless the saved guest could not be read back: then the player is told
+    /// first that a new guest will be made, and may quit instead.
+    /// </summary>
+    private void WhenTheLostGuestIsTold(Action signIn)
+    {
+        if (CheckGuestCode() || !Host.Prefs.IsLost(_guestAuthKey))
+        {
+            signIn();
+            return;
+        }
+        var texts = Screen.Texts;
+        Screen.Notice.Show(texts.Get(StartupTexts.GuestLostTitle), texts.Get(StartupTexts.GuestLost),
+            new NoticeButton("ContinueButton", texts.Get(StartupTexts.Continue), Define.ButtonColor.Orange, () =>
+            {
+                Screen.Notice.Hide();
+                Host.Prefs.ForgetLoss(_guestAuthKey);
+                signIn();
+            }),
+            new NoticeButton("QuitButton", texts.Get(StartupTexts.Quit), Define.ButtonColor.Gray, () => Host.Application.Quit()));
     }
 
     private void CheckVersion()
@@ -353,14 +384,18 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Screen.Notice.Hide();
     }
 
-    private void FirstNests()
+    private void FirstNests(Action done)
     {
-        if (Managers.Game.SlimeNests.Count > 0)
+        var retrying = _firstNestsAsked;
+        _firstNestsAsked = true;
+        if (Managers.Game.SlimeNests.Count == 0)
         {
-            _chain.Done();
+            Managers.Game.PostSlimeInit(done);
             return;
         }
-        Managers.Game.PostSlimeInit(_chain.InitDone());
+        // The nests came before the server went away: the yard is loaded again, which names the first slimes.
+        if (retrying) Managers.Game.GetSlimeYard(done, false);
+        else done();
     }
 
     private void OnInit()

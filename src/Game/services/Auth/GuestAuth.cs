@@ -12,11 +12,17 @@ public sealed class GuestAuth : TavrinAuth
     public const string GuestAuthKey = "GuestCode";
     public const string LoginPath = "/v1/auth/guest/login/";
     public const string RegisterPath = "/v1/auth/guest/register/";
+    /// <summary>The code's own file beside the save store, where a damaged settings file cannot take it.</summary>
+    public const string CredentialFile = "guest.json";
 
     private readonly string _guestAuthKey = GuestAuthKey;
     private readonly IAuthContext _context;
 
-    public GuestAuth(IAuthContext context) => _context = context;
+    public GuestAuth(IAuthContext context)
+    {
+        _context = context;
+        context.Prefs.KeepApart(_guestAuthKey, CredentialFile);
+    }
 
     public string ID => "guest";
 

@@ -36,6 +36,8 @@ public sealed class Packet
     public string Endpoint => url;
     /// <summary>The duplicate-guard entry the packet manager holds for this packet while it is in flight.</summary>
     internal string? GuardKey { get; set; }
+    /// <summary>The work the packet was sent for, taken when it was accepted.</summary>
+    internal RequestScope? Scope { get; set; }
 
     public void SetCallback(Action<string>? callbackSucceed = null, Action<string>? callbackFail = null)
     {

@@ -26,6 +26,7 @@ public sealed class PacketManager : IPacketSender
     private readonly string _devUrl;
     private readonly string _releaseUrl;
     private RoutineHandle? _queueRoutine;
+    private RequestScope? _scope;
 
     public PacketManager(EngineHost host, IPacketContext context, PacketManagerSettings settings)
     {
@@ -65,6 +66,24 @@ public sealed class PacketManager : IPacketSender
 
     public string GetServerURI(Packet packet) => packet.GetServerURI(DomainURL);
 
+    /// <summary>
+    /// Runs <paramref name="work"/> with <paramref name="scope"/> as the scope of every packet it sends, and of every
+    /// packet the callbacks of those packets send in turn.
+    /// </summary>
+    public void RunInScope(RequestScope scope, Action work)
+    {
+        var outer = _scope;
+        _scope = scope;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _scope = outer;
+        }
+    }
+
     public void AddPacket(Packet packet)
     {
         ArgumentNullException.ThrowIfNull(packet);
@@ -79,6 +98,7 @@ public sealed class PacketManager : IPacketSender
             _urls.Add(key);
             packet.GuardKey = key;
         }
+        packet.Scope ??= _scope;
         packet.AddHeaderParam("X-Device-ID", _context.DeviceId);
         packet.AddHeaderParam("X-Client-time", DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fffffff'Z'", CultureInfo.InvariantCulture));
         var token = _context.AccessToken;
@@ -168,11 +188,18 @@ public sealed class PacketManager : IPacketSender
         ReleaseGuard(packet);
         if (outcome.IsSuccess)
         {
-            Succeed(packet, outcome.Body);
+            RunInScope(packet, () => Succeed(packet, outcome.Body));
             return;
         }
         if (outcome.Error != null) Log.Info(Tag, $"Request failed ({outcome.Error}): {GetServerURI(packet)}");
-        Failed(packet, readsReply ? outcome.Body : null);
+        RunInScope(packet, () => Failed(packet, readsReply ? outcome.Body : null));
+    }
+
+    // What a reply's callbacks send belongs to the work the reply answers.
+    private void RunInScope(Packet packet, Action handle)
+    {
+        if (packet.Scope is { } scope) RunInScope(scope, handle);
+        else handle();
     }
 
     public void Succeed(Packet packet, string result)
@@ -198,6 +225,7 @@ public sealed class PacketManager : IPacketSender
     {
         if (replyText == null)
         {
+            packet.Scope?.MarkUnanswered();
             packet.CallbackFail?.Invoke("");
             return;
         }
@@ -206,6 +234,7 @@ public sealed class PacketManager : IPacketSender
         if (envelope == null)
         {
             if (Utils.HasHtmlTags(replyText)) Log.Warning(Tag, "SERVER ERROR: " + replyText);
+            packet.Scope?.MarkUnanswered();
             packet.CallbackFail?.Invoke("");
             return;
         }
