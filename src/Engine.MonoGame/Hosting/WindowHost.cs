@@ -39,6 +39,9 @@ public sealed class WindowHost : IDisposable
         if (_options.Offscreen)
         {
             NativeEnvironment.Set("SDL_VIDEODRIVER", "offscreen");
+            // Mesa's software renderer draws with several threads by default, and a frame read back from it can then
+            // hold tiles of the frame before; drawn on one thread, every picture taken is whole.
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("LP_NUM_THREADS"))) NativeEnvironment.Set("LP_NUM_THREADS", "0");
             KeepEglLoaded();
         }
         _game = new WindowGame(_options, _fonts, start);

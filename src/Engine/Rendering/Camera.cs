@@ -79,16 +79,21 @@ public sealed class Camera : Behaviour
         return new Ray(p with { Z = Transform.Position.Z + NearClipPlane }, Forward);
     }
 
-    /// <summary>The main camera: the enabled camera tagged "MainCamera", else the first enabled one.</summary>
+    /// <summary>
+    /// The main camera: the enabled camera tagged "MainCamera", else the first enabled one that draws to the
+    /// screen (one filming into a texture is never the main one), else the first enabled one.
+    /// </summary>
     public static Camera? Main(Hosting.EngineHost host)
     {
         Camera? first = null;
+        Camera? firstOnScreen = null;
         foreach (var c in host.World.Cameras)
         {
             if (c.CompareTag(MainCameraTag)) return c;
             first ??= c;
+            if (c.TargetTexture == null) firstOnScreen ??= c;
         }
-        return first;
+        return firstOnScreen ?? first;
     }
 
     public const string MainCameraTag = "MainCamera";

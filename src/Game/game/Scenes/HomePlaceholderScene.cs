@@ -10,7 +10,7 @@ public sealed class HomePlaceholderScene : Scene
 
     protected override void Build(EngineHost host)
     {
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.OrthographicSize = 9.6f;
         camera.BackgroundColor = StartupScreen.Sky;
         BuiltInContent.Of(host).Instantiate(HomePlaceholder.Address);

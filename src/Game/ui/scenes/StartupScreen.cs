@@ -54,7 +54,7 @@ public sealed class StartupScreen
     {
         var host = EngineHost.Current;
         var content = BuiltInContent.Of(host);
-        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.OrthographicSize = 9.6f;
         camera.BackgroundColor = Sky;
         var canvas = content.Instantiate(Address).GetComponent<Canvas>()!;
