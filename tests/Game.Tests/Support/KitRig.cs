@@ -14,7 +14,8 @@ internal sealed class KitRig : IDisposable
 {
     private readonly string _cache = Path.Combine(Path.GetTempPath(), "hatchery-kit-" + Guid.NewGuid().ToString("N"));
 
-    public KitRig(string locale = "ko-KR")
+    /// <param name="contentHost">A content host for what the bundle lacks; with one, only the bundled labels come shipped.</param>
+    public KitRig(string locale = "ko-KR", HttpMessageHandler? contentHost = null, string[]? bundledLabels = null)
     {
         Host = TestHosts.New(new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale")), locale);
         Host.Services.Register<Platform.Analytics.IAnalyticsService>(Analytics);
@@ -23,7 +24,9 @@ internal sealed class KitRig : IDisposable
         {
             CacheRoot = _cache,
             BundledRoot = RepoContent.Root,
-            BundledLabels = ["global", "slime", "store"],
+            BundledLabels = bundledLabels ?? ["global", "slime", "store"],
+            RemoteBaseUrl = contentHost != null ? new Uri("http://content.test/") : null,
+            HttpClient = contentHost != null ? new HttpClient(contentHost) : null,
         });
         GameContent.Register(Content);
         Host.Services.Register(Content);

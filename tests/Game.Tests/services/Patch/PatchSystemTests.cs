@@ -17,7 +17,7 @@ public sealed class PatchSystemTests : IDisposable
     private readonly string _root = Path.Combine(Path.GetTempPath(), "hatchery-patch-" + Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost _host = TestHosts.New(new MemoryStringTables()
         .Add("ko-KR", PatchSystem.Table, ("patch_data_downloading", "받는 중"), ("patch_complete", "끝")));
-    private readonly FolderHost _contentHost;
+    private readonly ContentFolderHost _contentHost;
     private readonly List<(string Text, Define.PatchState State)> _reports = new();
     private int _doneCalls;
 
@@ -29,7 +29,7 @@ public sealed class PatchSystemTests : IDisposable
             Directory.CreateDirectory(Path.Combine(hosted, label));
             File.WriteAllBytes(Path.Combine(hosted, label, label + ".bin"), Enumerable.Range(0, size).Select(i => (byte)i).ToArray());
         }
-        _contentHost = new FolderHost(hosted);
+        _contentHost = new ContentFolderHost(hosted);
     }
 
     public void Dispose()
@@ -141,37 +141,6 @@ public sealed class PatchSystemTests : IDisposable
             if (DateTime.UtcNow > until) throw new TimeoutException("The patcher did not get there.");
             _host.Step();
             Thread.Sleep(1);
-        }
-    }
-
-    /// <summary>A content host serving a folder (one sub-folder per label), whose files of one label can be held back.</summary>
-    private sealed class FolderHost(string folder) : HttpMessageHandler
-    {
-        private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private string? _held;
-        private int _waiting;
-
-        public string Folder => folder;
-        public System.Collections.Concurrent.ConcurrentBag<string> Served { get; } = new();
-        public int Waiting => Volatile.Read(ref _waiting);
-
-        public void Hold(string label) => _held = label;
-
-        public void Release() => _released.TrySetResult();
-
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
-        {
-            var path = Uri.UnescapeDataString(request.RequestUri!.AbsolutePath);
-            if (path == "/content/catalogue")
-                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(ContentCatalogue.BuildFromFolder(folder).ToJson()) };
-            var file = path["/content/files/".Length..];
-            if (_held != null && file.StartsWith(_held + "/", StringComparison.Ordinal))
-            {
-                Interlocked.Increment(ref _waiting);
-                await _released.Task.WaitAsync(cancellationToken);
-            }
-            Served.Add(file);
-            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(await File.ReadAllBytesAsync(Path.Combine(folder, file), cancellationToken)) };
         }
     }
 }
