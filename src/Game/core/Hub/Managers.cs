@@ -215,7 +215,7 @@ public sealed partial class Managers : Behaviour
         _actions[_actionIndex]();
     }
 
-    /// <summary>The two loading steps: the "global" templates, then the "slime" sprites, never both at once.</summary>
+    /// <summary>The two loading steps: the "global" templates, then the "slime" sprites and skeletons, never both at once.</summary>
     public void LoadingSequence()
     {
         _actions.Add(() => _resourece.LoadAllAsync<Engine.Templates.Template>(GlobalLabel, Define.LoadType.Global, (_, loaded, total) =>
@@ -226,7 +226,8 @@ public sealed partial class Managers : Behaviour
         {
             if (loaded != total) return;
             Log.Info(LogTag, $"slime - Sprite Loading is Done!({loaded}) {_actionIndex + 1}/{_actions.Count}");
-            LoadingDone();
+            // The slime and egg skeletons draw those sprites, so they come last.
+            _resourece.LoadAllSkeletonsAsync(SlimeLabel, Define.LoadType.Global, LoadingDone);
         }));
     }
 

@@ -1,4 +1,5 @@
 using Hatchery.Engine.Content;
+using Hatchery.Engine.Skeleton;
 using Hatchery.Engine.Templates;
 
 namespace Hatchery.Core.Resources;
@@ -80,7 +81,7 @@ public sealed class ResoureceManager
         var total = locations.Count;
         if (total == 0)
         {
-            Log.Warning(Tag, $"The label {label} holds nothing to load.");
+            Log.Warning(Tag, $"The label {label} holds no {typeof(T).Name} to load.");
             callback("", 0, 0);
             return;
         }
@@ -94,6 +95,20 @@ public sealed class ResoureceManager
                 callback(address, loaded, total);
             });
         }
+    }
+
+    /// <summary>
+    /// Loads every skeleton under <paramref name="label"/> and gives its pictures the textures of the sprites cached at
+    /// the same addresses; <paramref name="onDone"/> runs once all are in, at once for a label without skeletons.
+    /// </summary>
+    public void LoadAllSkeletonsAsync(string label, Define.LoadType loadType, Action onDone)
+    {
+        LoadAllAsync<SkeletonData>(label, loadType, (address, loaded, total) =>
+        {
+            if (TryGetCached(address, out var asset) && asset is SkeletonData data)
+                data.ResolveTextures(path => TryGetCached(path, out var picture) && picture is Sprite sprite ? sprite.Texture : null);
+            if (loaded == total) onDone();
+        });
     }
 
     public void ReleaseStage() => Release(Define.LoadType.Stage);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Hatchery.Engine.Skeleton;
+using SlimeController = Hatchery.Game.World.SlimeController;
 using Hatchery.Services.Data;
 
 namespace Hatchery.Game.State;
@@ -63,6 +64,10 @@ public sealed partial class GameManager
     }
     /// <summary>The home scene's nests while that scene exists.</summary>
     public IHomeNests? HomeNestController { get; set; }
+    /// <summary>The world slimes of the home, the garden and the alchemy room while their scenes exist.</summary>
+    public SlimeController? HomeSlimeController { get; set; }
+    public SlimeController? GardenSlimeController { get; set; }
+    public SlimeController? AlchemySlimeController { get; set; }
     public int MaxSlimeCount { get; set; } = 25;
     public int MaxGardenSlimeCount { get; set; } = 5;
     public int BreedingNestSlotCount { get; set; }
@@ -110,16 +115,26 @@ public sealed partial class GameManager
     public Dictionary<int, Slime> ExplorationSlimeList => SlimeLists.Exploration(_slimeList);
     public Dictionary<int, Slime> YardExplorationSlimeList => SlimeLists.YardExploration(_slimeList);
 
+    /// <summary>Setting it moves the kitchen reminder.</summary>
     public int KitchenUseCount
     {
         get => _kitchenUseCount;
-        set => _kitchenUseCount = value;
+        set
+        {
+            _kitchenUseCount = value;
+            Managers.LocalPush.ScheduleKitchen();
+        }
     }
 
+    /// <summary>The running exploration; setting it moves the exploration reminder.</summary>
     public Exploration? Exploration
     {
         get => _exploration;
-        set => _exploration = value;
+        set
+        {
+            _exploration = value;
+            Managers.LocalPush.ScheduleExplorationPush();
+        }
     }
 
     /// <summary>Banner id to the local time the player asked not to see it again that day; read from the save store every time.</summary>

@@ -65,6 +65,7 @@ public sealed partial class IAPManager : IStoreListener
         Fetch<PackageProductListPacket>("/v1/shop/package/", reply =>
         {
             PackageProductList = reply.data ?? new List<PackageProduct>();
+            Managers.LocalPush.SchedulePackageReward();
             onSuccess?.Invoke(PackageProductList);
         }, onFailed);
 
