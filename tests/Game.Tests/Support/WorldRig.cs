@@ -2,6 +2,7 @@ using Hatchery.Core;
 using Hatchery.Core.Hub;
 using Hatchery.Core.Localization;
 using Hatchery.Core.Resources;
+using Hatchery.Engine.Audio;
 using Hatchery.Engine.Content;
 
 namespace Hatchery.Game.Tests.Support;
@@ -15,6 +16,7 @@ internal sealed class WorldRig : IDisposable
     public WorldRig()
     {
         Host = TestHosts.New(new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale")));
+        Host.Services.Register<IAudioDevice>(Audio);
         Content = new ContentService(Host, new ContentServiceOptions
         {
             CacheRoot = Path.Combine(Host.Application.PersistentDataPath, "content-cache"),
@@ -31,10 +33,19 @@ internal sealed class WorldRig : IDisposable
 
     public HeadlessHost Host { get; }
     public ContentService Content { get; }
+    /// <summary>Every sound the game played.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
 
-    /// <summary>The templates of "global", then the sprites and skeletons of "slime", as the first scene loads them.</summary>
+    /// <summary>The names of the clips played since the start, first first.</summary>
+    public IEnumerable<string> Sounds => Audio.Played.Select(p => Path.GetFileNameWithoutExtension(p.Clip.Name));
+
+    /// <summary>The sounds, as the first start-up scene loads them; then the templates of "global" and the sprites and skeletons of "slime", as the first scene does.</summary>
     public WorldRig LoadAssets()
     {
+        var sounds = false;
+        Managers.Resource.LoadAllAsync<AudioClip>(Managers.GlobalLabel, Define.LoadType.Global, (_, done, total) => sounds = done == total);
+        Managers.Sound.Init();
+        Pump(() => sounds);
         var loaded = false;
         var hub = Managers.Instance;
         hub.OnInit = () => loaded = true;

@@ -15,6 +15,7 @@ using Hatchery.Services.Ads;
 using Hatchery.Services.Analytics;
 using Hatchery.Services.Auth;
 using Hatchery.Services.LocalPush;
+using Hatchery.Platform.Notifications;
 using Hatchery.Services.Network;
 using Hatchery.Services.PushToken;
 using Hatchery.Services.RemoteConfig;
@@ -87,7 +88,7 @@ public sealed partial class Managers : Behaviour
         _ads = new AdsManager();
         _auth = new AuthManager(new AuthContext(this, host));
         _pushToken = new PushTokenManager();
-        _localPush = new LocalPushManager();
+        _localPush = new LocalPushManager(host, _settings, DesktopNotifications.Of(host), new GameReminderState(), () => DateTime.Now);
         _analytics = new AnalyticsManager(host, _settings);
         _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);

@@ -13,7 +13,6 @@ namespace Hatchery.Services.LocalPush;
 public sealed class LocalPushManager
 {
     private const string Tag = "LocalPushManager";
-    public const string SettingKey = "setting";
     public const string ChannelId = "default channel";
     public const string ChannelGroupId = "Main";
     public const string ProductTitle = "Plumora";
@@ -27,21 +26,23 @@ public sealed class LocalPushManager
     };
 
     private readonly EngineHost _host;
+    private readonly UserSettingStore _settings;
     private readonly ILocalNotifications _notifications;
+    private readonly IReminderState _state;
     private readonly Func<DateTime> _now;
-    private Data.UserSetting? _userSetting;
     private NotificationPermission _permissionStatus = NotificationPermission.Pending;
     private readonly string _localPushKey = "LocalPushKey";
     private readonly string _rewardPushKey = "RewardPushKey";
     private Dictionary<Define.GlobalLocalPush, string?>? _localPushDict;
     private List<PackagePushData>? _rewardPushList;
 
-    public LocalPushManager() : this(EngineHost.Current, DesktopNotifications.Of(EngineHost.Current), () => DateTime.Now) { }
-
-    public LocalPushManager(EngineHost host, ILocalNotifications notifications, Func<DateTime> now)
+    /// <param name="now">The device's local time.</param>
+    public LocalPushManager(EngineHost host, UserSettingStore settings, ILocalNotifications notifications, IReminderState state, Func<DateTime> now)
     {
         _host = host;
+        _settings = settings;
         _notifications = notifications;
+        _state = state;
         _now = now;
     }
 
@@ -106,8 +107,9 @@ public sealed class LocalPushManager
     /// <summary>Schedules one notification; its id, or none when the rules or the platform refused it.</summary>
     public string? SendNotification(string content, DateTime time, string channelId)
     {
-        var title = TitleFor(LoadSetting().language);
-        if (!Managers.Game.UserSetting.alarm)
+        var setting = _settings.UserSetting;
+        var title = TitleFor(setting.language);
+        if (!setting.alarm)
         {
             Log.Info(Tag, "알림을 꺼놨어요!");
             return null;
@@ -168,15 +170,15 @@ public sealed class LocalPushManager
 
     public void ScheduleExplorationPush()
     {
-        var remain = Managers.Game.Exploration?.ExplorationRemainTime ?? 0;
+        var remain = _state.ExplorationRemainTime;
         if (remain > 0) Replace(Define.GlobalLocalPush.Exploration, "탐사 완료 알림", _now().AddSeconds(remain));
         else Cancel(Define.GlobalLocalPush.Exploration);
     }
 
     public void ScheduleTournamentEndPush()
     {
-        if (Managers.Tournament.TournamentSeason is { } season && season.EndDate > _now())
-            Replace(Define.GlobalLocalPush.TournamentEnd, "토너먼트 시즌 종료 알림", ReminderSchedule.SeasonEnd(season.EndDate));
+        if (_state.TournamentSeasonEnd is { } end && end > _now())
+            Replace(Define.GlobalLocalPush.TournamentEnd, "토너먼트 시즌 종료 알림", ReminderSchedule.SeasonEnd(end));
         else Cancel(Define.GlobalLocalPush.TournamentEnd);
     }
 
@@ -188,13 +190,13 @@ public sealed class LocalPushManager
             Cancel(Define.GlobalLocalPush.AppOpen);
             return;
         }
-        var text = AppOpenTexts.GetValueOrDefault(LoadSetting().language, "");
+        var text = AppOpenTexts.GetValueOrDefault(_settings.UserSetting.language, "");
         ReplaceWithText(Define.GlobalLocalPush.AppOpen, text, ReminderSchedule.EveningAfter(_now(), 3));
     }
 
     public void ScheduleReOpen3()
     {
-        if (Managers.Tutorial.IsTutorialComplete) Cancel(Define.GlobalLocalPush.ReOpen3);
+        if (_state.IsTutorialComplete) Cancel(Define.GlobalLocalPush.ReOpen3);
         else Replace(Define.GlobalLocalPush.ReOpen3, "재방문 유도3", ReminderSchedule.EveningAfter(_now(), 3));
     }
 
@@ -206,7 +208,7 @@ public sealed class LocalPushManager
 
     public void ScheduleKitchen()
     {
-        if (Managers.Game.KitchenUseCount != 0) Replace(Define.GlobalLocalPush.Kitchen, "마녀의 주방 가능 알림", ReminderSchedule.KitchenAgain(_now()));
+        if (_state.KitchenUseCount != 0) Replace(Define.GlobalLocalPush.Kitchen, "마녀의 주방 가능 알림", ReminderSchedule.KitchenAgain(_now()));
         else Cancel(Define.GlobalLocalPush.Kitchen);
     }
 
@@ -262,14 +264,6 @@ public sealed class LocalPushManager
         if (string.IsNullOrEmpty(id)) return;
         CancelNotification(id);
         SetLocalPushDict(kind, null);
-    }
-
-    private Data.UserSetting LoadSetting()
-    {
-        var prefs = _host.Prefs;
-        _userSetting = (prefs.HasKey(SettingKey) ? Read<Data.UserSetting>(prefs.GetString(SettingKey)) : null)
-            ?? new Data.UserSetting(Managers.Localization.GetLocale());
-        return _userSetting;
     }
 
     private static string TitleFor(string language) => AppOpenTexts.ContainsKey(language) ? ProductTitle : "";
