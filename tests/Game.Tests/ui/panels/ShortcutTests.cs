@@ -49,7 +49,7 @@ public class ShortcutTests
     public void The_event_popup_opens_only_for_a_due_banner_after_the_tutorial_and_once(int? markedDaysAgo, bool tutorialDone, bool shown, bool opens)
     {
         using var rig = NewRig();
-        Managers.Tutorial.IsTutorialComplete = tutorialDone;
+        Managers.Auth.User = new Data.User { userwallet = new Data.UserWallet { is_complete_tutorial = tutorialDone } };
         Managers.Game.IsShowedEvent = shown;
         Managers.Game.EventBanners = [new Data.EventBanner { id = 7 }];
         if (markedDaysAgo is { } days)
