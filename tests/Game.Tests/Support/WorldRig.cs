@@ -4,19 +4,31 @@ using Hatchery.Core.Localization;
 using Hatchery.Core.Resources;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Content;
+using Hatchery.Server.Hosting;
+using Hatchery.Services.Network;
 
 namespace Hatchery.Game.Tests.Support;
 
 /// <summary>
 /// A headless game over the committed content (every label, the real string tables and static tables), with the hub
-/// set up and a packet manager that sends nothing. <see cref="LoadAssets"/> loads the shared assets as a scene would.
+/// set up. Without a server its packet manager sends nothing; with one it talks to the real local server on loopback.
+/// <see cref="LoadAssets"/> loads the shared assets as the start-up and the first scene do.
 /// </summary>
 internal sealed class WorldRig : IDisposable
 {
-    public WorldRig()
+    public WorldRig(bool server = false)
     {
-        Host = TestHosts.New(new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale")));
+        var strings = new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale"));
+        if (server)
+        {
+            Server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = ServerClock, RandomSeed = 7 }).GetAwaiter().GetResult();
+            Host = new HeadlessHost();
+            Host.Services.Register(new StringTableService(strings, "ko-KR"));
+            PacketManagerFactory.Register(Host, Server.BaseAddress).Init();
+        }
+        else Host = TestHosts.New(strings);
         Host.Services.Register<IAudioDevice>(Audio);
+        Host.Scenes.Register("GameInitializer", () => new EmptyScene());
         Content = new ContentService(Host, new ContentServiceOptions
         {
             CacheRoot = Path.Combine(Host.Application.PersistentDataPath, "content-cache"),
@@ -27,12 +39,16 @@ internal sealed class WorldRig : IDisposable
         Host.Services.Register(Content);
         var catalogue = Content.Initialize();
         Pump(() => catalogue.IsDone);
+        Managers.Init();
         foreach (var file in Directory.GetFiles(DataRig.ContentStaticFolder(), "*.json"))
             Managers.StaticData.BindStaticData("static/" + Path.GetFileName(file), File.ReadAllText(file));
+        if (server) Managers.Auth.Init();
     }
 
     public HeadlessHost Host { get; }
     public ContentService Content { get; }
+    public GameServerHost? Server { get; }
+    public ShiftedClock ServerClock { get; } = new();
     /// <summary>Every sound the game played.</summary>
     public RecordingAudioDevice Audio { get; } = new();
 
@@ -55,8 +71,31 @@ internal sealed class WorldRig : IDisposable
         return this;
     }
 
-    /// <summary>Runs frames until the condition holds, giving the content workers a moment each frame.</summary>
-    public void Pump(Func<bool> condition, double realSeconds = 20)
+    /// <summary>Signs up a new guest, names it, gives it its first nests and slimes, and waits for the yard.</summary>
+    public Data.User SignUpGuest(bool tutorialDone = true)
+    {
+        Data.UserInfoDataPacket? info = null;
+        Managers.Auth.SignUp(Define.AuthType.Guest, null, i => info = i, text => throw new InvalidOperationException("sign-up failed: " + text));
+        Pump(() => info != null);
+        var yard = false;
+        Managers.Game.PostSlimeInit(() => yard = true);
+        Pump(() => yard);
+        if (tutorialDone)
+        {
+            var done = false;
+            var packet = new Packet(Define.HTTP_TYPE.Post, "/v1/management/tutorial/");
+            packet.SetCallback(_ => done = true, text => throw new InvalidOperationException("tutorial: " + text));
+            Managers.PacketManager.AddPacket(packet);
+            Pump(() => done);
+        }
+        RunUntilIdle();
+        return Managers.Auth.User!;
+    }
+
+    public void RunUntilIdle() => Pump(() => Managers.PacketManager.InFlightCount == 0 && Managers.PacketManager.QueuedCount == 0);
+
+    /// <summary>Runs frames until the condition holds, giving the content workers and the server a moment each frame.</summary>
+    public void Pump(Func<bool> condition, double realSeconds = 30)
     {
         var until = DateTime.UtcNow.AddSeconds(realSeconds);
         while (!condition())
@@ -67,5 +106,9 @@ internal sealed class WorldRig : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        Server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
 }

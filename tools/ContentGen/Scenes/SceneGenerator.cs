@@ -3,7 +3,8 @@ using Hatchery.ContentGen.Art;
 namespace Hatchery.ContentGen.Scenes;
 
 /// <summary>
-/// Writes the scene backgrounds "Backgrounds/{Scene}.png", the nest "World/nest.png" and the exploration region
+/// Writes the scene backgrounds "Backgrounds/{Scene}.png", the nest "World/nest.png", the alchemy basement's cellar
+/// "World/cellar.png" and its flare "World/alchemy_fire.png", and the exploration region
 /// badges "World/Exploration/{code}.png" (label global).
 /// </summary>
 public sealed class SceneGenerator : IGenerator
@@ -24,6 +25,16 @@ public sealed class SceneGenerator : IGenerator
         {
             Props.Nest(nest.Canvas, 140, 80, 1);
             writer.Write("global", "World/nest.png", nest.ToPng());
+        }
+        using (var cellar = new Layer(340, 240))
+        {
+            WorldProps.Cellar(cellar.Canvas, 160, 160);
+            writer.Write("global", "World/cellar.png", cellar.ToPng());
+        }
+        using (var flame = new Layer(300, 300))
+        {
+            WorldProps.MagicFlame(flame.Canvas, 150, 290, 1.3f);
+            writer.Write("global", "World/alchemy_fire.png", flame.ToPng());
         }
         foreach (var (code, _, _) in SceneArt.Regions)
         {

@@ -39,7 +39,10 @@ public sealed class Nest : Behaviour, IWorldPointerClickHandler
     public float WaitingTime => _waitingTime;
     public float HatchingTime => _hatchingTime;
     public float CurrentHatchingTime => _currentHatchingTime;
-    public UI_PanelHatch? HatchPanel => _hatchPanel;
+    /// <summary>The hatch panel opened from this nest while it is shown.</summary>
+    public UI_PanelHatch? HatchPanel => LivePanel;
+
+    private UI_PanelHatch? LivePanel => _hatchPanel is { IsDestroyed: false } panel ? panel : null;
 
     public Data.SlimeNest? NestData => Managers.Game.SlimeNests.GetValueOrDefault(NestId);
 
@@ -144,7 +147,7 @@ public sealed class Nest : Behaviour, IWorldPointerClickHandler
             case State.HatchComplete:
                 _state = State.HatchComplete;
                 Log.Info(LogTag, "Hatch Complete");
-                _hatchPanel?.SetHatchingTime(0);
+                LivePanel?.SetHatchingTime(0);
                 InitHatchingAnimation();
                 break;
             default:
@@ -184,12 +187,12 @@ public sealed class Nest : Behaviour, IWorldPointerClickHandler
             case State.Hatching:
                 AdvanceTutorial();
                 _currentHatchingTime += dt;
-                _hatchPanel?.SetHatchingTime(_hatchingTime - _currentHatchingTime);
+                LivePanel?.SetHatchingTime(_hatchingTime - _currentHatchingTime);
                 if (_hatchingTime <= _currentHatchingTime) ChangeState(State.HatchComplete);
                 break;
             case State.HatchComplete:
                 AdvanceTutorial();
-                _hatchPanel?.SetHatchingTime(0);
+                LivePanel?.SetHatchingTime(0);
                 break;
         }
     }
