@@ -17,7 +17,7 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
     public List<Packet> Packets { get; } = new();
     /// <summary>
     /// What reached the player or the reports, in order: "toast:...", "nomoney:...", "event:...", "quest", "banner:on|off",
-    /// "check:mail|quest|collection", "loading:alpha", "loading:close".
+    /// "check:mail|quest|collection", "loading:alpha", "loading:close", "reminder:...".
     /// </summary>
     public List<string> Shown { get; } = new();
     public List<IEnumerator> Routines { get; } = new();
@@ -42,6 +42,8 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
     public void CheckMainCollection() => Shown.Add("check:collection");
     public void ShowLoadingAlpha() => Shown.Add("loading:alpha");
     public void CloseLoadingUI() => Shown.Add("loading:close");
+    public void ScheduleExplorationPush() => Shown.Add("reminder:exploration");
+    public void ScheduleKitchenPush() => Shown.Add("reminder:kitchen");
     public void ShowBanner(bool show) => Shown.Add(show ? "banner:on" : "banner:off");
 
     /// <summary>Answers the oldest unanswered request with success or failure and returns it.</summary>

@@ -24,7 +24,7 @@ internal sealed class WorldRig : IDisposable
             Server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = ServerClock, RandomSeed = 7 }).GetAwaiter().GetResult();
             Host = new HeadlessHost();
             Host.Services.Register(new StringTableService(strings, "ko-KR"));
-            PacketManagerFactory.Register(Host, Server.BaseAddress).Init();
+            Host.Services.Register(PacketManagerSettings.ForServer(Server.BaseAddress));
         }
         else Host = TestHosts.New(strings);
         Host.Services.Register<IAudioDevice>(Audio);
@@ -40,6 +40,7 @@ internal sealed class WorldRig : IDisposable
         var catalogue = Content.Initialize();
         Pump(() => catalogue.IsDone);
         Managers.Init();
+        if (server) Managers.PacketManager.Init();
         foreach (var file in Directory.GetFiles(DataRig.ContentStaticFolder(), "*.json"))
             Managers.StaticData.BindStaticData("static/" + Path.GetFileName(file), File.ReadAllText(file));
         if (server) Managers.Auth.Init();

@@ -7,6 +7,7 @@ using Hatchery.Platform.SignIn;
 using Hatchery.Services.Analytics;
 using Hatchery.Services.Auth;
 using Hatchery.Services.Data;
+using Hatchery.Services.LocalPush;
 using Hatchery.Services.Network;
 using Hatchery.UI.Panels;
 
@@ -122,6 +123,19 @@ public sealed partial class Managers
         public string GetError(string code) => Hub._localization.GetError(code);
     }
 
+    private sealed class ReminderContext(Managers hub) : IReminderContext
+    {
+        public int ExplorationRemainTime => hub._game.Exploration?.ExplorationRemainTime ?? 0;
+        public DateTime? TournamentSeasonEnd => hub._tournament.TournamentSeason?.EndDate;
+        public bool IsTutorialComplete => hub._tutorial.IsTutorialComplete;
+        public int KitchenUseCount => hub._game.KitchenUseCount;
+        public bool IsUserFirstSet => hub._auth.IsUserFirstSet;
+        public IReadOnlyList<PackageProduct>? PackageProducts => hub._iap.PackageProductList;
+
+        public string GetString(string key, string table) => hub._localization.GetString(key, table);
+        public void StartRoutine(IEnumerator routine) => CoroutineHelper.StartCoroutine(routine);
+    }
+
     private sealed class GameContext(Managers hub, EngineHost host) : PacketSender(hub), IGameContext
     {
         public SaveStore Prefs => host.Prefs;
@@ -143,6 +157,8 @@ public sealed partial class Managers
         public void CheckMainCollection() => Hub._redDot.CheckMainCollection();
         public void ShowLoadingAlpha() => Hub._ui.ShowLoadingUI<UI_LoadingAlpha>(null, false);
         public void CloseLoadingUI() => Hub._ui.CloseLoadingUI(false);
+        public void ScheduleExplorationPush() => Hub._localPush.ScheduleExplorationPush();
+        public void ScheduleKitchenPush() => Hub._localPush.ScheduleKitchen();
 
         public bool BannerShow
         {

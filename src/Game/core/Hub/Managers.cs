@@ -88,14 +88,15 @@ public sealed partial class Managers : Behaviour
         _ads = new AdsManager();
         _auth = new AuthManager(new AuthContext(this, host));
         _pushToken = new PushTokenManager();
-        _localPush = new LocalPushManager(host, _settings, DesktopNotifications.Of(host), new GameReminderState(), () => DateTime.Now);
+        _localPush = new LocalPushManager(host, _settings, DesktopNotifications.Of(host), new ReminderContext(this), () => DateTime.Now);
         _analytics = new AnalyticsManager(host, _settings);
         _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);
         _redDot = new RedDotManager(_game, new RedDotContext(this, host));
         _remoteConfig = new RemoteConfigManager();
-        _tutorial = new TutorialManager();
+        _tutorial = new TutorialManager(() => _auth.User);
         _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);
+        _iap.OnChangePackageProducts += _localPush.SchedulePackageReward;
     }
 
     // Read when the desktop store pays, long after the session manager was made.

@@ -17,7 +17,7 @@ public sealed partial class GameManager
             if (_alchemySlimeList.Count < AlchemyCapacity && _slimeList.TryGetValue(slimeId, out var slime)) AddAlchemySlimeData(slime);
             RemoveSlimeData(slimeId);
             onSuccess?.Invoke();
-            Managers.RedDot.UpdateMainQuest(false);
+            _context.UpdateMainQuest();
         }, text =>
         {
             Log.Info(Tag, "PostSlimeSacrifice failed: " + text);

@@ -122,7 +122,7 @@ public sealed partial class GameManager
         set
         {
             _kitchenUseCount = value;
-            Managers.LocalPush.ScheduleKitchen();
+            _context.ScheduleKitchenPush();
         }
     }
 
@@ -133,7 +133,7 @@ public sealed partial class GameManager
         set
         {
             _exploration = value;
-            Managers.LocalPush.ScheduleExplorationPush();
+            _context.ScheduleExplorationPush();
         }
     }
 

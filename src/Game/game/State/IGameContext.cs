@@ -31,6 +31,9 @@ public interface IGameContext : IPacketSender
     /// <summary>The dimmed overlay over everything while a purchase or draw is on its way, and its close.</summary>
     void ShowLoadingAlpha();
     void CloseLoadingUI();
+    /// <summary>The reminders of a running exploration and of the kitchen follow their state.</summary>
+    void ScheduleExplorationPush();
+    void ScheduleKitchenPush();
 
     /// <summary>The signed-in player's wallet allows the banner.</summary>
     bool BannerShow { get; set; }

@@ -6,8 +6,13 @@ namespace Hatchery.Game.Tutorial;
 /// </summary>
 public sealed class TutorialManager
 {
+    private readonly Func<Data.User?> _user;
+
+    /// <param name="user">The signed-in player, none before sign-in.</param>
+    public TutorialManager(Func<Data.User?> user) => _user = user;
+
     /// <summary>The signed-in player's wallet says the tutorial was finished.</summary>
-    public bool IsTutorialComplete => Managers.Auth.User?.userwallet?.is_complete_tutorial == true;
+    public bool IsTutorialComplete => _user()?.userwallet?.is_complete_tutorial == true;
 
     public Define.TutorialStep TutorialStep => Define.TutorialStep.None;
 

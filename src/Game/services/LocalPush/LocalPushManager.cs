@@ -28,7 +28,7 @@ public sealed class LocalPushManager
     private readonly EngineHost _host;
     private readonly UserSettingStore _settings;
     private readonly ILocalNotifications _notifications;
-    private readonly IReminderState _state;
+    private readonly IReminderContext _state;
     private readonly Func<DateTime> _now;
     private NotificationPermission _permissionStatus = NotificationPermission.Pending;
     private readonly string _localPushKey = "LocalPushKey";
@@ -37,7 +37,7 @@ public sealed class LocalPushManager
     private List<PackagePushData>? _rewardPushList;
 
     /// <param name="now">The device's local time.</param>
-    public LocalPushManager(EngineHost host, UserSettingStore settings, ILocalNotifications notifications, IReminderState state, Func<DateTime> now)
+    public LocalPushManager(EngineHost host, UserSettingStore settings, ILocalNotifications notifications, IReminderContext state, Func<DateTime> now)
     {
         _host = host;
         _settings = settings;
@@ -90,7 +90,7 @@ public sealed class LocalPushManager
     public void Init()
     {
         Log.Info(Tag, "Init");
-        CoroutineHelper.StartCoroutine(RequestNotificationPermission());
+        _state.StartRoutine(RequestNotificationPermission());
     }
 
     /// <summary>Asks for permission, then registers the channel group and channel whatever the answer.</summary>
@@ -185,7 +185,7 @@ public sealed class LocalPushManager
     /// <summary>Reminds an install that never signed in to open the game; the first sign-in cancels it.</summary>
     public void ScheduleAppOpen()
     {
-        if (Managers.Auth.IsUserFirstSet)
+        if (_state.IsUserFirstSet)
         {
             Cancel(Define.GlobalLocalPush.AppOpen);
             return;
@@ -221,7 +221,7 @@ public sealed class LocalPushManager
         }
         // Saved at once, so no later run cancels the same ids again: a reused id would take another reminder with it.
         RewardPushList = new List<PackagePushData>();
-        var passes = Managers.IAP.PackageProductList?.Where(p => p.PurchaseLimitType == Define.PurchaseLimitType.monthlyfee).ToList();
+        var passes = _state.PackageProducts?.Where(p => p.PurchaseLimitType == Define.PurchaseLimitType.monthlyfee).ToList();
         if (passes == null || passes.Count == 0) return;
         var text = Text("월정액 알림");
         var series = new List<PackagePushData>();
@@ -268,7 +268,7 @@ public sealed class LocalPushManager
 
     private static string TitleFor(string language) => AppOpenTexts.ContainsKey(language) ? ProductTitle : "";
 
-    private static string Text(string key) => Managers.Localization.GetString(key, Table);
+    private string Text(string key) => _state.GetString(key, Table);
 
     private static T? Read<T>(string text) where T : class
     {

@@ -31,6 +31,8 @@ public sealed partial class IAPManager : IStoreListener
     public IStoreController? Controller => _controller;
     public StarterPackageProduct? StarterPackageProduct { get; private set; }
     public event Action? OnChangeStarterPackage;
+    /// <summary>Raised when a new package list is in, before the caller of the fetch hears of it.</summary>
+    public event Action? OnChangePackageProducts;
     public List<PackageProduct> PackageProductList { get; private set; } = new();
     public List<GoodsProduct> GoodsProductList { get; private set; } = new();
     public List<ItemProduct> ItemProductList { get; private set; } = new();
@@ -65,7 +67,7 @@ public sealed partial class IAPManager : IStoreListener
         Fetch<PackageProductListPacket>("/v1/shop/package/", reply =>
         {
             PackageProductList = reply.data ?? new List<PackageProduct>();
-            Managers.LocalPush.SchedulePackageReward();
+            OnChangePackageProducts?.Invoke();
             onSuccess?.Invoke(PackageProductList);
         }, onFailed);
 

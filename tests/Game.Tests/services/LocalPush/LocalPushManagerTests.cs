@@ -180,6 +180,24 @@ public class LocalPushManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_monthly_pass_reminds_at_noon_on_the_days_of_the_pass_still_ahead()
+    {
+        _now = new DateTime(2026, 3, 10, 13, 0, 0);
+        var bought = _now.Date.AddDays(-27).AddHours(8).ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
+        _state.PackageProducts =
+        [
+            new Hatchery.Services.Data.PackageProduct { purchase_limit_type = "monthlyfee", lastest_purchase_at = bought },
+            new Hatchery.Services.Data.PackageProduct { purchase_limit_type = "weekly", lastest_purchase_at = bought },
+        ];
+
+        _push.SchedulePackageReward();
+
+        Assert.Equal([new DateTime(2026, 3, 11, 12, 0, 0), new DateTime(2026, 3, 12, 12, 0, 0)], _device.Scheduled.Select(n => n.FireTime));
+        Assert.Equal(_device.Scheduled.Select(n => n.Id.ToString(CultureInfo.InvariantCulture)), _push.RewardPushList.Select(p => p.id));
+        Assert.Contains(ReminderSchedule.DayText(new DateTime(2026, 3, 12)), _host.Prefs.GetString("RewardPushKey"));
+    }
+
+    [Fact]
     public void A_due_reminder_is_shown_on_the_desktop_only_while_the_game_is_not_in_front()
     {
         _push.ScheduleReOpen5();
@@ -197,12 +215,17 @@ public class LocalPushManagerTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private sealed class State : IReminderState
+    private sealed class State : IReminderContext
     {
         public int ExplorationRemainTime { get; set; }
         public DateTime? TournamentSeasonEnd { get; set; }
         public bool IsTutorialComplete { get; set; }
         public int KitchenUseCount { get; set; }
+        public bool IsUserFirstSet { get; set; }
+        public IReadOnlyList<Hatchery.Services.Data.PackageProduct>? PackageProducts { get; set; }
+
+        public string GetString(string key, string table) => Managers.Localization.GetString(key, table);
+        public void StartRoutine(IEnumerator routine) => Managers.Instance.StartRoutine(routine);
     }
 }
 

@@ -85,7 +85,7 @@ public sealed class HeaderMoneyTests : IDisposable
         _rig.Load("UI/Popup/UI_PopupBackground.prefab", "UI/Popup/UI_TitlePopup.prefab", "UI/Panel/UI_PanelStore.prefab");
         _rig.SignIn();
         var header = Header(type);
-        Managers.Tutorial.IsTutorialComplete = true;
+        Managers.Auth.User!.userwallet!.is_complete_tutorial = true;
 
         _rig.Host.Click(header.GameObject.Path + "/Plus");
         _rig.Host.Step(3);
@@ -100,7 +100,7 @@ public sealed class HeaderMoneyTests : IDisposable
     {
         _rig.SignIn();
         var header = Header(Define.MoneyType.Ruby);
-        Managers.Tutorial.IsTutorialComplete = false;
+        Managers.Auth.User!.userwallet!.is_complete_tutorial = false;
 
         _rig.Host.Click(header.GameObject.Path + "/Plus");
         _rig.Host.Step(3);
