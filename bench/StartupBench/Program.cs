@@ -41,7 +41,7 @@ try
     var patchAt = player.LoadedAt(PatchScene.SceneName);
     var firstAt = player.LoadedAt(FirstInitializer.SceneName);
     var gameAt = player.LoadedAt(GameInitializer.SceneName);
-    var homeAt = player.LoadedAt(HomePlaceholderScene.SceneName);
+    var homeAt = player.LoadedAt(HomeSceneLayout.SceneName);
     var download = double.IsNaN(player.DownloadStarted) ? 0 : (double.IsNaN(player.DownloadEnded) ? firstAt : player.DownloadEnded) - player.DownloadStarted;
     var phases = new StartupPhases(returning, mainStart, patchAt - mainStart, firstAt - patchAt - download, download,
         gameAt - firstAt, player.ChainCompleted - gameAt, homeAt - player.ChainCompleted, serverReady);

@@ -45,7 +45,7 @@ internal sealed class RoadPlayer
 
     public void PlayUntilHome(TimeSpan limit)
     {
-        while (_host.Scenes.ActiveSceneName != HomePlaceholderScene.SceneName)
+        while (_host.Scenes.ActiveSceneName != HomeSceneLayout.SceneName)
         {
             if (_real.Elapsed > limit) throw new TimeoutException($"No home scene after {limit.TotalSeconds} s; at {_host.Scenes.ActiveSceneName}.");
             Act();

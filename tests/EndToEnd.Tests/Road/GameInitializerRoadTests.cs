@@ -40,7 +40,7 @@ public sealed class GameInitializerRoadTests : IDisposable
             rig.Host.Type(RoadRig.NicknamePath + NicknamePanel.FieldName, "가");
             Assert.False(game.Nickname!.Confirm.IsInteractable());
             rig.EnterNickname("슬라임");
-            rig.RunUntilScene(HomePlaceholderScene.SceneName);
+            rig.RunUntilScene(HomeSceneLayout.SceneName);
 
             Assert.Equal("슬라임", Managers.Auth.User!.nickname);
             Assert.NotEmpty(Managers.Game.SlimeNests);
@@ -55,7 +55,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         // The saved guest signs in again: the same account, no new one.
         Assert.Equal(account, Managers.Auth.User!.id);
         again.Click(RoadRig.TouchAreaPath);
-        again.RunUntilScene(HomePlaceholderScene.SceneName);
+        again.RunUntilScene(HomeSceneLayout.SceneName);
         Assert.Equal("슬라임", Managers.Auth.User!.nickname);
     }
 
@@ -68,7 +68,7 @@ public sealed class GameInitializerRoadTests : IDisposable
             first.Click(RoadRig.TouchAreaPath);
             first.RunUntil(() => first.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
             first.EnterNickname("말랑이");
-            first.RunUntilScene(HomePlaceholderScene.SceneName);
+            first.RunUntilScene(HomeSceneLayout.SceneName);
         }
         // A new device with the same server: a second guest wants the same name.
         Directory.Delete(Path.Combine(_dataDir, "client"), recursive: true);
@@ -84,7 +84,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         Assert.Equal(GameInitializer.SceneName, rig.Scene);
 
         rig.EnterNickname("말랑둘");
-        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        rig.RunUntilScene(HomeSceneLayout.SceneName);
         Assert.Equal("말랑둘", Managers.Auth.User!.nickname);
     }
 
@@ -105,7 +105,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         Assert.True(string.IsNullOrEmpty(Managers.Auth.User!.nickname));
 
         rig.EnterNickname("가나");
-        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        rig.RunUntilScene(HomeSceneLayout.SceneName);
         Assert.Equal("가나", Managers.Auth.User!.nickname);
     }
 
@@ -118,7 +118,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.Click(RoadRig.TouchAreaPath);
         rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
         rig.EnterNickname("시계");
-        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        rig.RunUntilScene(HomeSceneLayout.SceneName);
 
         // A change still running would drop the one the expiry asks for.
         rig.RunUntil(() => !Managers.Scene.is_running_loading, "the end of the change to the home scene");
@@ -128,7 +128,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         rig.RunUntilScene(GameInitializer.SceneName);
         rig.RunToTouch();
         rig.Click(RoadRig.TouchAreaPath);
-        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        rig.RunUntilScene(HomeSceneLayout.SceneName);
         Assert.Equal("시계", Managers.Auth.User!.nickname);
     }
 

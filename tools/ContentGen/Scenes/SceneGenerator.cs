@@ -4,7 +4,8 @@ namespace Hatchery.ContentGen.Scenes;
 
 /// <summary>
 /// Writes the scene backgrounds "Backgrounds/{Scene}.png", the nest "World/nest.png", the alchemy basement's cellar
-/// "World/cellar.png" and its flare "World/alchemy_fire.png", and the exploration region
+/// "World/cellar.png" and its flare "World/alchemy_fire.png", the pot paddle "World/paddle.png", the garden's bottom
+/// fence "World/garden_fence.png", and the exploration region
 /// badges "World/Exploration/{code}.png" (label global).
 /// </summary>
 public sealed class SceneGenerator : IGenerator
@@ -35,6 +36,16 @@ public sealed class SceneGenerator : IGenerator
         {
             WorldProps.MagicFlame(flame.Canvas, 150, 290, 1.3f);
             writer.Write("global", "World/alchemy_fire.png", flame.ToPng());
+        }
+        using (var paddle = new Layer(120, 360))
+        {
+            WorldProps.Paddle(paddle.Canvas, 60, 14, 1);
+            writer.Write("global", "World/paddle.png", paddle.ToPng());
+        }
+        using (var fence = new Layer(1080, 140))
+        {
+            WorldProps.FenceStrip(fence.Canvas, 1080, 140);
+            writer.Write("global", "World/garden_fence.png", fence.ToPng());
         }
         foreach (var (code, _, _) in SceneArt.Regions)
         {

@@ -70,4 +70,25 @@ public static class WorldProps
         });
         Ink.Outlined(c, flame, color, 5);
     }
+
+    /// <summary>The wooden paddle that stirs a pot, handle up, its blade at the bottom.</summary>
+    public static void Paddle(SKCanvas c, float x, float top, float s)
+    {
+        using var handle = Shapes.RoundRect(x - 13 * s, top, 26 * s, 250 * s, 13 * s);
+        Ink.Outlined(c, handle, Palette.Brown, 6);
+        using var blade = Shapes.RoundRect(x - 34 * s, top + 220 * s, 68 * s, 110 * s, 30 * s);
+        Ink.Outlined(c, blade, Palette.Brown, 6);
+        using var grain = Ink.Stroke(Palette.BrownDark, 4);
+        c.DrawLine(x, top + 240 * s, x, top + 310 * s, grain);
+        using var shine = Ink.Fill(SKColors.White.WithAlpha(90));
+        c.DrawRoundRect(new SKRect(x - 7 * s, top + 14 * s, x - 1 * s, top + 200 * s), 3, 3, shine);
+    }
+
+    /// <summary>A low picket fence across the whole width, standing on the bottom edge of the picture.</summary>
+    public static void FenceStrip(SKCanvas c, float w, float h)
+    {
+        Props.Fence(c, -10, w + 10, h - 24, Palette.Brown);
+        foreach (var x in new[] { 90f, 470f, 860f })
+            Props.Bush(c, x, h - 36, 0.9f, Palette.LeafDark);
+    }
 }

@@ -38,7 +38,7 @@ public static class GameStartup
         host.Scenes.Register(PatchScene.SceneName, () => new StartupScene<PatchScene>());
         host.Scenes.Register(FirstInitializer.SceneName, () => new StartupScene<FirstInitializer>());
         host.Scenes.Register(GameInitializer.SceneName, () => new StartupScene<GameInitializer>());
-        host.Scenes.Register(HomePlaceholderScene.SceneName, () => new HomePlaceholderScene());
+        GameScenes.Register(host);
     }
 
     /// <summary>Configures the host and opens the entry scene.</summary>

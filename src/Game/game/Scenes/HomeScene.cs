@@ -27,6 +27,8 @@ public sealed class HomeScene : BaseScene
     public GameObject? AlchemyRedDot { get; set; }
 
     public UI_Home? UiHome => _uiHome;
+    /// <summary>The pictures of the yard, which arrive before the loading screen goes.</summary>
+    public List<WorldPicture> Pictures { get; } = new();
 
     protected override void Start()
     {
@@ -68,6 +70,7 @@ public sealed class HomeScene : BaseScene
         _nestController?.Init();
         Managers.Game.HomeSlimeController = _slimeController;
         Managers.Game.HomeNestController = _nestController;
+        yield return WorldPicture.WaitFor(Pictures);
         base.Init();
     }
 

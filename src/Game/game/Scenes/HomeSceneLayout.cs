@@ -19,12 +19,12 @@ public sealed class HomeSceneLayout : Scene
     protected override void Build(EngineHost host)
     {
         var camera = WorldLayout.Camera(new Color(0.72f, 0.88f, 0.97f));
-        WorldLayout.Backdrop(Backdrop);
+        var pictures = new List<WorldPicture> { WorldLayout.Backdrop(Backdrop) };
         WorldLayout.Walls(YardTop, out var bottomWall);
         var dropArea = WorldLayout.Area(WorldTags.DropArea, null, CellarAt, new Vector2(1.2f, 0.55f));
-        WorldLayout.Prop("Cellar", "World/cellar.png", CellarAt + new Vector2(0.05f, 0.05f), order: Utils.GetPositionByY(CellarAt.Y + 0.2f))
+        WorldLayout.Prop("Cellar", "World/cellar.png", CellarAt + new Vector2(0.05f, 0.05f), pictures, order: Utils.GetPositionByY(CellarAt.Y + 0.2f))
             .Transform.SetParent(dropArea.Transform);
-        var fire = WorldLayout.Flare(WorldLayout.Prop("AlchemyFire", "World/alchemy_fire.png", CellarAt + new Vector2(0, 0.1f), 0.3f, 30000));
+        var fire = WorldLayout.Flare(WorldLayout.Prop("AlchemyFire", "World/alchemy_fire.png", CellarAt + new Vector2(0, 0.1f), pictures, 0.3f, 30000));
 
         var button = new GameObject("GoBasementButton") { Layer = WorldPointerListener.RayLayer };
         button.Transform.Position = new Vector3(CellarAt + new Vector2(0.05f, 0.1f), 0);
@@ -44,6 +44,7 @@ public sealed class HomeSceneLayout : Scene
         go.AddComponent<NestController>();
         go.AddComponent<WorldPointerListener>();
         scene._cameraFrustumCorners = WorldLayout.Corners(camera);
+        scene.Pictures.AddRange(pictures);
         scene.bottomWallBoxCollider2D = bottomWall;
         scene.alchemySliderPos = gauge;
         scene.goBasementButton = basement;

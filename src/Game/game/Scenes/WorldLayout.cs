@@ -31,19 +31,27 @@ public static class WorldLayout
     public static CameraFrustumCorners Corners(Camera camera) => camera.GameObject.AddComponent<CameraFrustumCorners>();
 
     /// <summary>The scene's picture behind everything, covering the reference screen.</summary>
-    public static SpriteRenderer Backdrop(string address)
+    public static WorldPicture Backdrop(string address)
     {
-        var renderer = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
-        renderer.Sprite = Managers.Resource.CheckLoaded(address) ? Managers.Resource.Load<Sprite>(address) : null;
-        renderer.SortingOrder = BackdropOrder;
-        if (renderer.Sprite is { } sprite) renderer.Transform.LocalScale = Vector3.One * (2 * HalfWidth / sprite.WorldSize.X);
-        return renderer;
+        var go = new GameObject("Backdrop");
+        go.AddComponent<SpriteRenderer>().SortingOrder = BackdropOrder;
+        return Picture(go, address, backdrop: true);
+    }
+
+    /// <summary>Gives a world object's sprite renderer its picture, loaded for the scene.</summary>
+    public static WorldPicture Picture(GameObject go, string address, bool backdrop = false)
+    {
+        var picture = go.AddComponent<WorldPicture>();
+        picture.IsBackdrop = backdrop;
+        picture.Address = address;
+        return picture;
     }
 
     /// <summary>The yard's walls: left and right at the screen's edges, the top one with its lower edge at <paramref name="top"/>.</summary>
-    public static BoxCollider2D Walls(float top, out BoxCollider2D bottomWall)
+    public static BoxCollider2D Walls(float top, out BoxCollider2D bottomWall, Transform? parent = null)
     {
         var root = new GameObject("Walls");
+        root.Transform.SetParent(parent);
         Area(WorldTags.LeftWall, root.Transform, new Vector2(-HalfWidth - 0.5f, 0), new Vector2(1, 40));
         Area(WorldTags.RightWall, root.Transform, new Vector2(HalfWidth + 0.5f, 0), new Vector2(1, 40));
         var topWall = Area(WorldTags.TopWall, root.Transform, new Vector2(0, top + 2), new Vector2(10.15f, 4));
@@ -63,14 +71,15 @@ public static class WorldLayout
         return box;
     }
 
-    /// <summary>A picture standing in the world, drawn at its height among the slimes.</summary>
-    public static SpriteRenderer Prop(string name, string address, Vector2 at, float scale = PropScale, int? order = null)
+    /// <summary>A picture standing in the world, drawn at its height among the slimes unless given an order.</summary>
+    public static SpriteRenderer Prop(string name, string address, Vector2 at, List<WorldPicture> pictures, float scale = PropScale, int? order = null)
     {
-        var renderer = new GameObject(name).AddComponent<SpriteRenderer>();
-        renderer.Transform.Position = new Vector3(at, 0);
-        renderer.Transform.LocalScale = new Vector3(scale, scale, 1);
-        renderer.Sprite = Managers.Resource.CheckLoaded(address) ? Managers.Resource.Load<Sprite>(address) : null;
+        var go = new GameObject(name);
+        go.Transform.Position = new Vector3(at, 0);
+        go.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var renderer = go.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = order ?? Utils.GetPositionByY(at.Y);
+        pictures.Add(Picture(go, address));
         return renderer;
     }
 
@@ -89,6 +98,24 @@ public static class WorldLayout
               </State>
               <Transition from="*" to="shown" when="show"/>
               <Transition from="shown" to="idle" onEnd="true"/>
+            </Animator>
+            """));
+        return animator;
+    }
+
+    /// <summary>A paddle that stirs its pot when triggered with "show".</summary>
+    public static Animator Stirrer(SpriteRenderer renderer)
+    {
+        var animator = renderer.GameObject.AddComponent<Animator>();
+        animator.Controller = AnimatorController.FromXml(XElement.Parse("""
+            <Animator default="still">
+              <Parameter name="show" type="trigger"/>
+              <State name="still"/>
+              <State name="stir" loop="false" length="2.4">
+                <Track property="rotation" keys="0:0 0.3:18 0.6:-18 0.9:18 1.2:-18 1.5:18 1.8:-18 2.1:12 2.4:0"/>
+              </State>
+              <Transition from="*" to="stir" when="show"/>
+              <Transition from="stir" to="still" onEnd="true"/>
             </Animator>
             """));
         return animator;

@@ -89,7 +89,7 @@ public class SlimeControllerTests : IDisposable
         Managers.Game.SlimeNests = new Dictionary<int, Data.SlimeNest> { [5] = new() { id = 5, nest_type = Define.NestType.Mating } };
 
         _rig.Host.Scenes.Load(HomeSceneLayout.SceneName);
-        _rig.Host.Step(2);
+        _rig.Pump(() => Managers.Game.HomeSlimeController != null);
 
         var scene = GameObject.Find("HomeScene")!.GetComponent<HomeScene>()!;
         Assert.Same(Managers.Game.HomeSlimeController, scene.GetComponent<SlimeController>());

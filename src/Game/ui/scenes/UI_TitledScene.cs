@@ -1,0 +1,32 @@
+using Hatchery.Core.UI.Screens;
+using Hatchery.UI.Widgets;
+
+namespace Hatchery.UI.Scenes;
+
+/// <summary>A scene screen under a title bar whose back button leads home.</summary>
+public abstract class UI_TitledScene : UI_Scene
+{
+    public const string HomeScene = "Home";
+
+    private bool _isInit;
+
+    /// <summary>The "UITable" key of the title.</summary>
+    protected abstract string TitleKey { get; }
+
+    public HeaderSceneTitle? Header => GetComponentInChildren<HeaderSceneTitle>();
+
+    protected override void Awake() => Init();
+
+    public override void Init()
+    {
+        if (_isInit) return;
+        _isInit = true;
+        base.Init();
+        if (Header is not { } header) return;
+        header.SetTitle(Managers.Localization.GetString(TitleKey, "UITable"));
+        header.SetBackButtonAction(GoBack);
+        header.SetInfoShow(false);
+    }
+
+    protected virtual void GoBack() => Managers.Scene.LoadScene(HomeScene);
+}

@@ -1,0 +1,48 @@
+using Hatchery.Core.Hub;
+using Hatchery.Game.Scenes;
+using Hatchery.Game.Tests.Support;
+
+namespace Hatchery.Game.Tests.Game.Scenes;
+
+public class SceneClassTests : IDisposable
+{
+    private readonly WorldRig _rig = new WorldRig().LoadAssets();
+
+    public SceneClassTests() => GameScenes.Register(_rig.Host);
+
+    [Theory]
+    [InlineData("Garden", "UI_Garden", "나무의 정원", "Backgrounds/Garden.png")]
+    [InlineData("Alchemy", "UI_Alchemy", "지하 연금술의 방", "Backgrounds/Alchemy.png")]
+    [InlineData("Kitchen", "UI_Kitchen", "마녀의 주방", "Backgrounds/Kitchen.png")]
+    [InlineData("Exploration", "UI_Exploration", "탐사", "Backgrounds/Exploration.png")]
+    [InlineData("EggDraw", "UI_EggDraw", "뽑기", "Backgrounds/EggDraw.png")]
+    [InlineData("Collection", "UI_Collection", "도감", "Backgrounds/Collection.png")]
+    [InlineData("Tournament", "UI_Tournament", "토너먼트", "Backgrounds/Tournament.png")]
+    public void Every_scene_shows_its_world_and_its_title_bar_whose_back_button_leads_home(string scene, string screen, string title, string backdrop)
+    {
+        _rig.Host.Scenes.Load(scene);
+        _rig.Pump(() => _rig.Host.Rendered.Texts.Contains(title));
+
+        Assert.Contains(System.IO.Path.GetFileNameWithoutExtension(backdrop), _rig.Host.Rendered.Sprites);
+
+        _rig.Host.Click("@UI_Root/" + screen + "/HeaderSceneTitle/BackButton");
+        _rig.Pump(() => _rig.Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName);
+        Assert.False(Managers.Scene.is_running_loading && Managers.Scene.CurrentScene != HomeSceneLayout.SceneName);
+    }
+
+    [Fact]
+    public void The_garden_stands_its_bottom_fence_on_the_lower_edge_of_the_screen()
+    {
+        _rig.Host.Scenes.Load(GardenSceneLayout.SceneName);
+        _rig.Pump(() => Managers.Game.GardenSlimeController != null);
+
+        var scene = Engine.Objects.GameObject.Find(nameof(GardenScene))!.GetComponent<GardenScene>()!;
+        var wall = scene.bottomWallCollider!;
+        var height = scene._bottomWallSprite!.Sprite!.WorldSize.Y * wall.Transform.LossyScale.Y;
+        Assert.Equal(-5 + height / 2, wall.Transform.Position.Y, 3);
+        Assert.Equal(new System.Numerics.Vector2(10.15f, height + 2.5f), wall.Size);
+        Assert.Same(Managers.Game.GardenSlimeController, scene._slimeController);
+    }
+
+    public void Dispose() => _rig.Dispose();
+}
