@@ -18,15 +18,15 @@ internal sealed class WorldRig : IDisposable
 {
     public WorldRig(bool server = false)
     {
-        var strings = new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale"));
+        var tables = new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale"));
         if (server)
         {
             Server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = ServerClock, RandomSeed = 7 }).GetAwaiter().GetResult();
             Host = new HeadlessHost();
-            Host.Services.Register(new StringTableService(strings, "ko-KR"));
+            Host.Services.Register(new StringTableService(tables, "ko-KR"));
             Host.Services.Register(PacketManagerSettings.ForServer(Server.BaseAddress));
         }
-        else Host = TestHosts.New(strings);
+        else Host = TestHosts.New(tables);
         Host.Services.Register<IAudioDevice>(Audio);
         Host.Scenes.Register("GameInitializer", () => new EmptyScene());
         Content = new ContentService(Host, new ContentServiceOptions
@@ -40,6 +40,9 @@ internal sealed class WorldRig : IDisposable
         var catalogue = Content.Initialize();
         Pump(() => catalogue.IsDone);
         Managers.Init();
+        var strings = false;
+        Managers.Localization.Init(_ => strings = true);
+        Pump(() => strings);
         if (server) Managers.PacketManager.Init();
         foreach (var file in Directory.GetFiles(DataRig.ContentStaticFolder(), "*.json"))
             Managers.StaticData.BindStaticData("static/" + Path.GetFileName(file), File.ReadAllText(file));

@@ -5,14 +5,13 @@ namespace Hatchery.Game.State;
 /// <summary>The server-backed actions of the alchemy: offering a slime.</summary>
 public sealed partial class GameManager
 {
-    public const string AlchemyPath = "/v1/slime/alchemy/";
     /// <summary>The alchemy map holds at most this many offered slimes.</summary>
     public const int AlchemyCapacity = 10;
 
     /// <summary>Offers one slime to the alchemy: it leaves the slime list and, while there is room, joins the alchemy map.</summary>
     public void PostSlimeSacrifice(int slimeId, Action? onSuccess, Action? onFailed)
     {
-        Send(Define.HTTP_TYPE.Post, AlchemyPath, _ =>
+        Send(Define.HTTP_TYPE.Post, AlchemyOfferPath, _ =>
         {
             if (_alchemySlimeList.Count < AlchemyCapacity && _slimeList.TryGetValue(slimeId, out var slime)) AddAlchemySlimeData(slime);
             RemoveSlimeData(slimeId);

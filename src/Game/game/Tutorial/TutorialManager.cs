@@ -7,6 +7,7 @@ namespace Hatchery.Game.Tutorial;
 public sealed class TutorialManager
 {
     private readonly Func<Data.User?> _user;
+    private Action<Define.TutorialStep>? _onChangeStep;
 
     /// <param name="user">The signed-in player, none before sign-in.</param>
     public TutorialManager(Func<Data.User?> user) => _user = user;
@@ -19,6 +20,11 @@ public sealed class TutorialManager
     public void Init(Action? callback) => callback?.Invoke();
 
     public void Next() { }
+
+    /// <summary>Listeners of the step; with no steps yet, nothing is raised.</summary>
+    public void AddOnChangeTutorialStep(Action<Define.TutorialStep> listener) => _onChangeStep += listener;
+
+    public void RemoveOnChangeTutorialStep(Action<Define.TutorialStep> listener) => _onChangeStep -= listener;
 
     public void Restart() { }
 }
