@@ -12,6 +12,8 @@ public sealed class HomeSceneLayout : Scene
     public const string SceneName = "Home";
     public const string Backdrop = "Backgrounds/Home.png";
     public static readonly Vector2 CellarAt = new(0, 1.05f);
+    /// <summary>Where the cellar's sign stands from the hatch: the button down to the alchemy room.</summary>
+    public static readonly Vector2 SignOffset = new(0.55f, 0.3f);
     /// <summary>The yard ends at the fence.</summary>
     public const float YardTop = 0.9f;
     public static readonly Vector3[] SpawnPoints = [new(0, -3, 0), new(-1.4f, -2.6f, 0), new(1.4f, -2.6f, 0)];
@@ -27,8 +29,9 @@ public sealed class HomeSceneLayout : Scene
         var fire = WorldLayout.Flare(WorldLayout.Prop("AlchemyFire", "World/alchemy_fire.png", CellarAt + new Vector2(0, 0.1f), pictures, 0.3f, 30000));
 
         var button = new GameObject("GoBasementButton") { Layer = WorldPointerListener.RayLayer };
-        button.Transform.Position = new Vector3(CellarAt + new Vector2(0.05f, 0.1f), 0);
-        button.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(1.4f, 0.9f);
+        // The sign beside the hatch: apart from the drop area, so a slime let go on the hatch is picked up again, not the button.
+        button.Transform.Position = new Vector3(CellarAt + SignOffset, 0);
+        button.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(0.4f, 0.55f);
         var basement = button.AddComponent<IWorldPointerEventItem>();
 
         var canvas = WorldLayout.SceneCanvas(1);

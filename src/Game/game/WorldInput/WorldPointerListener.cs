@@ -36,7 +36,13 @@ public sealed class WorldPointerListener : Behaviour
         {
             if (Input.GetPointerDown())
             {
-                if (Host.EventSystem.IsPointerOverUi) return;
+                if (Host.EventSystem.IsPointerOverUi)
+                {
+                    // The press is the screen element's: its release must not tap the world object under it.
+                    _clickHandler = null;
+                    _clickableTimer = 0;
+                    return;
+                }
                 PressPoint(camera);
                 PressRay(camera);
             }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
+using RectTransform = Hatchery.Engine.Objects.RectTransform;
 using Hatchery.Game.Graphics;
 using Hatchery.UI.Widgets;
 
@@ -15,6 +16,7 @@ namespace Hatchery.UI.Panels;
 public sealed class UI_PanelHatch : UI_Panel
 {
     public const string HatchTitleKey = "부화하기";
+    public const string HatchNowKey = "바로 부화";
     public const string ShortenTitleKey = "15분 단축";
     public const string NoShortenLeftKey = "슬라임 알마다 매일 3회만 이용할 수 있어요!";
     public const int MaxShorten = 3;
@@ -48,10 +50,13 @@ public sealed class UI_PanelHatch : UI_Panel
         Bind<UI_Slime>(typeof(Slimes));
         Bind<Image>(typeof(Images));
         Bind<TavrinText>(typeof(Texts));
-        Bind<GameObject>(typeof(RectTransforms));
+        Bind<RectTransform>(typeof(RectTransforms));
         Bind<UI_Egg>(typeof(Eggs));
         Bind<ItemRatingText>(typeof(ItemRatingTexts));
         Bind<AdsButton>(typeof(AdsButtons));
+        var strings = Managers.Localization;
+        GetTavrinButton((int)Buttons.HatchButton)?.SetText(strings.GetString(HatchTitleKey, "UITable"));
+        GetTavrinButton((int)Buttons.HatchButtonTwoLine)?.SetBottomText(strings.GetString(HatchNowKey, "UITable"));
     }
 
     public void Init(Data.SlimeNest nest)
@@ -59,8 +64,8 @@ public sealed class UI_PanelHatch : UI_Panel
         _nest = nest;
         var parents = nest.egg?.slime?.parents;
         _isMating = nest.nest_type == Define.NestType.Mating && parents is { Count: > 1 };
-        Get<GameObject>((int)RectTransforms.MatingContainer)?.SetActive(_isMating);
-        Get<GameObject>((int)RectTransforms.NoMatingContainer)?.SetActive(!_isMating);
+        Get<RectTransform>((int)RectTransforms.MatingContainer)?.GameObject.SetActive(_isMating);
+        Get<RectTransform>((int)RectTransforms.NoMatingContainer)?.GameObject.SetActive(!_isMating);
         if (_isMating) SetSlimeData(parents![0].ToSlime(), parents[1].ToSlime());
         var rating = nest.egg?.EggRating?.Rating ?? Define.ItemRating.common;
         Egg?.ChangeRating(rating);

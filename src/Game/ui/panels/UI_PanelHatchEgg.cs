@@ -11,6 +11,8 @@ public sealed class UI_PanelHatchEgg : UI_Panel
     public const int MaxClickCount = 6;
     public const float HatchDelay = 1.2f;
 
+    public const string TapKey = "알을 톡톡 두드려 주세요!";
+
     public enum Eggs { EggImage }
 
     private int _curClickCount;
@@ -23,6 +25,7 @@ public sealed class UI_PanelHatchEgg : UI_Panel
     {
         base.Init();
         Bind<UI_Egg>(typeof(Eggs));
+        Utils.FindChild<Core.UI.Widgets.TavrinText>(GameObject, "TapText", recursive: true)?.SetText(Managers.Localization.GetString(TapKey, "UITable"));
         if (Get<UI_Egg>((int)Eggs.EggImage) is { } egg) egg.GameObject.AddUIEvent(_ => OnTapEgg(), Define.UIEvent.PointEnter);
     }
 

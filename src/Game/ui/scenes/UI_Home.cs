@@ -34,6 +34,7 @@ public sealed class UI_Home : UI_Scene
         SafeArea, AlchemyBar, TutorialFingerIcon, FullTournamentTicketIcon, TripleRewardIcon, FullExplorationTicketIcon, ExplorationFinishIcon,
     }
     public enum Timers { TimerBox }
+    public enum ProfileItems { ProfileItem }
     public enum RedDots { DrawRedDot }
 
     /// <summary>The label of each button, a key of "UITable".</summary>
@@ -77,6 +78,7 @@ public sealed class UI_Home : UI_Scene
         Bind<Slider>(typeof(Sliders));
         Bind<Button>(typeof(Buttons));
         Bind<GameObject>(typeof(RectTrasforms));
+        Bind<ProfileItem>(typeof(ProfileItems));
         Bind<TimerBox>(typeof(Timers));
         Bind<ItemRedDot>(typeof(RedDots));
         Get<HeaderMoney>((int)Headers.Slime)?.Init(Define.MoneyType.Slime);
@@ -96,6 +98,7 @@ public sealed class UI_Home : UI_Scene
         if (Managers.Auth.User is { } user) OnChangeUser(user);
         Managers.Game.AddOnChangeUser(OnChangeUser);
         Managers.Game.AddOnChangeAlchemySlimeList(OnChangeAlchemySlime);
+        Get<ProfileItem>((int)ProfileItems.ProfileItem)?.SetProfileImage(Managers.Auth.User?.userwallet?.profile_collection_card);
         Rect(RectTrasforms.TutorialFingerIcon)?.SetActive(false);
         InitAlchemyBar(_alchemyBarWorldPos);
         Managers.UI.OpenEventBannerPopup();
@@ -139,6 +142,8 @@ public sealed class UI_Home : UI_Scene
         Rect(RectTrasforms.TripleRewardIcon)?.SetActive(triple);
         Rect(RectTrasforms.FullTournamentTicketIcon)?.SetActive(!triple && wallet.tournament_ticket > 2);
         ShowExploration(wallet);
+        if (Get<ProfileItem>((int)ProfileItems.ProfileItem) is { } profile && profile.currentProfileId != wallet.profile_collection_card)
+            profile.SetProfileImage(wallet.profile_collection_card);
         GetButton((int)Buttons.BannerPack)?.GameObject.SetActive(Managers.Tutorial.IsTutorialComplete && wallet.on_banner_ad);
     }
 

@@ -91,6 +91,26 @@ public class WorldPointerListenerTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_element_pressed_just_after_a_tap_on_the_world_does_not_tap_it_again_on_its_release()
+    {
+        var nest = Thing("Nest", Vector2.Zero);
+        Press(Vector2.Zero);
+        Release();
+        var canvas = GameObject.CreateUi("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = GameObject.CreateUi("Button");
+        button.Transform.SetParent(canvas.Transform, worldPositionStays: false);
+        button.RectTransform!.SizeDelta = new Vector2(300, 300);
+        button.AddComponent<Image>();
+        _host.Step();
+
+        Press(Vector2.Zero);
+        Release();
+
+        Assert.Single(nest.Kinds, k => k == "click");
+    }
+
+    [Fact]
     public void Overlapping_objects_all_start_a_drag_and_the_last_hit_is_dragged()
     {
         var first = Thing("First", Vector2.Zero);
