@@ -46,16 +46,7 @@ public sealed class AlchemyScene : FramedScene
         _uiAlchemyDoing?.GameObject.SetActive(true);
         _uiAlchemyDoing?.SetSlimeAnimation();
         StartRoutine(Utils.DelayMethod(PaddleDelay, () => paddleAnimator?.SetTrigger("show")));
-        StartRoutine(Utils.DelayMethod(RewardDelay, () =>
-        {
-            var popup = Managers.UI.ShowPopupUI<UI_PopupRewardEgg>(null, true);
-            if (popup == null || nestData.egg == null) return;
-            popup.SetData(nestData.egg, () =>
-            {
-                popup.ClosePopupUI(true);
-                Managers.Scene.LoadScene(HomeScene);
-            });
-        }));
+        StartRoutine(Utils.DelayMethod(RewardDelay, () => Managers.Scene.LoadScene(HomeScene)));
     }
 
     /// <summary>Back to the room and its slimes.</summary>

@@ -27,7 +27,6 @@ public sealed class UI_PanelHatch : UI_Panel
     public enum Texts { TimerText, LeftNameText, RightNameText }
     public enum RectTransforms { MatingContainer, NoMatingContainer }
     public enum Eggs { MatingEgg, NoMatingEgg }
-    public enum ItemRatingTexts { ItemRatingText, NoMatingItemRatingText }
     public enum AdsButtons { AdsButton }
 
     private Action? _onHatch;
@@ -52,7 +51,6 @@ public sealed class UI_PanelHatch : UI_Panel
         Bind<TavrinText>(typeof(Texts));
         Bind<RectTransform>(typeof(RectTransforms));
         Bind<UI_Egg>(typeof(Eggs));
-        Bind<ItemRatingText>(typeof(ItemRatingTexts));
         Bind<AdsButton>(typeof(AdsButtons));
         var strings = Managers.Localization;
         GetTavrinButton((int)Buttons.HatchButton)?.SetText(strings.GetString(HatchTitleKey, "UITable"));
@@ -69,7 +67,6 @@ public sealed class UI_PanelHatch : UI_Panel
         if (_isMating) SetSlimeData(parents![0].ToSlime(), parents[1].ToSlime());
         var rating = nest.egg?.EggRating?.Rating ?? Define.ItemRating.common;
         Egg?.ChangeRating(rating);
-        Get<ItemRatingText>((int)(_isMating ? ItemRatingTexts.ItemRatingText : ItemRatingTexts.NoMatingItemRatingText))?.SetData(rating);
     }
 
     public void SetSlimeData(Data.Slime leftSlime, Data.Slime rightSlime)
