@@ -21,9 +21,8 @@ public class SceneClassTests : IDisposable
     public void Every_scene_shows_its_world_and_its_title_bar_whose_back_button_leads_home(string scene, string screen, string title, string backdrop)
     {
         _rig.Host.Scenes.Load(scene);
-        _rig.Pump(() => _rig.Host.Rendered.Texts.Contains(title));
-
-        Assert.Contains(System.IO.Path.GetFileNameWithoutExtension(backdrop), _rig.Host.Rendered.Sprites);
+        var picture = System.IO.Path.GetFileNameWithoutExtension(backdrop);
+        _rig.Pump(() => _rig.Host.Rendered.Texts.Contains(title) && _rig.Host.Rendered.Sprites.Contains(picture));
 
         _rig.Host.Click("@UI_Root/" + screen + "/HeaderSceneTitle/BackButton");
         _rig.Pump(() => _rig.Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName);

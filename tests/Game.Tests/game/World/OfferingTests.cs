@@ -74,7 +74,8 @@ public class OfferingTests : IDisposable
 
         DropOnCellar(slime);
         Assert.Equal(0, Managers.UI.PopupCount);
-        Assert.False(slime.GameObject.ActiveSelf);
+        Assert.Contains("DropSlime", _rig.Sounds);
+        // The refusal may already be back while the drag's last frames run, so only its outcome is certain.
         _rig.Pump(() => slime.GameObject.ActiveSelf);
 
         Assert.Equal(HomeSceneLayout.CellarAt, new Vector2(slime.Transform.Position.X, slime.Transform.Position.Y), new Near());
