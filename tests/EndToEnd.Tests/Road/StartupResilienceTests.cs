@@ -62,7 +62,7 @@ public sealed class StartupResilienceTests : IDisposable
                 rig.EnterNickname("끈기");
                 named = true;
             }
-            return rig.Scene == HomePlaceholderScene.SceneName;
+            return rig.Scene == HomeSceneLayout.SceneName;
         }, "the home scene");
 
         Assert.Equal("끈기", Managers.Auth.User!.nickname);
@@ -91,7 +91,7 @@ public sealed class StartupResilienceTests : IDisposable
             first.Click(RoadRig.TouchAreaPath);
             first.RunUntil(() => first.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
             first.EnterNickname("단단이");
-            first.RunUntilScene(HomePlaceholderScene.SceneName);
+            first.RunUntilScene(HomeSceneLayout.SceneName);
             account = Managers.Auth.User!.id;
         }
         var code = SavedCode();
@@ -115,7 +115,7 @@ public sealed class StartupResilienceTests : IDisposable
             rig.RunUntil(() => rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the new guest's nickname entry");
             rig.EnterNickname("새싹이");
         }
-        rig.RunUntilScene(HomePlaceholderScene.SceneName);
+        rig.RunUntilScene(HomeSceneLayout.SceneName);
         Assert.Equal(sameGuest ? "단단이" : "새싹이", Managers.Auth.User!.nickname);
         Assert.True(File.Exists(ClientFile(GuestAuth.CredentialFile)));
     }

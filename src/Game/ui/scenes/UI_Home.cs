@@ -285,7 +285,7 @@ public sealed class UI_Home : UI_Scene
         var needed = next.need_exp - current.need_exp;
         SetExpBar(gained / (float)needed);
         if (gained >= needed) Managers.Game.CanLevelUp = true;
-        Managers.RedDot.CanLevelUp(Managers.Game.CanLevelUp);
+        Managers.RedDot.CanLevelUp();
     }
 
     private void ShowExploration(Data.UserWallet wallet)
