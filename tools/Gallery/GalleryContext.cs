@@ -52,7 +52,7 @@ public sealed class GalleryContext
     public IEnumerator ReachHome()
     {
         var until = Host.Time.RealtimeSinceStartup + 180;
-        while (Host.Scenes.ActiveSceneName != HomePlaceholderScene.SceneName)
+        while (Host.Scenes.ActiveSceneName != HomeSceneLayout.SceneName)
         {
             if (Host.Time.RealtimeSinceStartup > until)
             {
