@@ -99,7 +99,7 @@ public sealed class WriteBatchTests : IDisposable
         Assert.Equal(0, _db.Read(s => s.Scalar<long>("SELECT count(*) FROM marks")));
     }
 
-    /// <summary>Holds the writer inside a unit of its own, so that the units queued meanwhile make up the next transaction.</summary>
+    /// <summary>Holds the writer inside a unit of its own, so that the units brought meanwhile make up the next transaction.</summary>
     private sealed class Gate : IDisposable
     {
         private readonly ManualResetEventSlim _running = new();
@@ -107,11 +107,12 @@ public sealed class WriteBatchTests : IDisposable
 
         public Task Hold(Database db)
         {
-            var unit = db.WriteAsync(_ =>
+            // Brought from another thread, which then writes it and, once released, what came meanwhile.
+            var unit = Task.Run(() => db.WriteAsync(_ =>
             {
                 _running.Set();
                 _release.Wait(TimeSpan.FromMinutes(1));
-            });
+            }));
             Assert.True(_running.Wait(TimeSpan.FromMinutes(1)), "the writer never ran the holding unit");
             return unit;
         }

@@ -5,11 +5,12 @@ using SQLitePCL;
 namespace Hatchery.Server.Storage;
 
 /// <summary>
-/// Runs the units of work that write, one after another in the order they arrive, on the one writing connection and
-/// its own thread, which never waits for the thread pool: callers that block on a unit (an in-memory database's
-/// reads) cannot starve it. The units that arrive while a transaction is being written share the next one (a group commit),
-/// each inside its own savepoint: a unit that fails undoes only its own changes and gets its error, and no unit's
-/// result is given out before the transaction holding it has committed.
+/// Runs the units of work that write, one after another in the order they arrive, on the one writing connection.
+/// Whoever brings a unit while no one is writing becomes the writer and writes, on its own thread, every unit that has
+/// arrived until none is left: alone, a unit runs at once without changing threads; together, the units that arrive
+/// while a transaction is being written share the next one (a group commit). Each runs inside its own savepoint: a
+/// unit that fails undoes only its own changes and gets its error, and no unit's result is given out before the
+/// transaction holding it has committed.
 /// </summary>
 internal sealed class WriteBatcher : IDisposable
 {
@@ -18,55 +19,61 @@ internal sealed class WriteBatcher : IDisposable
     private const string Release = "RELEASE unit";
     private const string Undo = "ROLLBACK TO unit";
 
+    [ThreadStatic]
+    private static bool _inUnit;
+
     private readonly SqliteConnection _connection;
     private readonly StatementCache _statements;
     private readonly ConcurrentQueue<Job> _jobs = new();
-    // No spinning before it sleeps: an idle writer takes no processor from the requests.
-    private readonly ManualResetEventSlim _arrived = new(false, spinCount: 0);
-    private readonly Thread _writer;
     private readonly Action _committed;
-    private volatile bool _stopping;
+    private int _writing;
+    private volatile bool _stopped;
 
-    /// <param name="committed">Told after each commit, on the writer's thread.</param>
+    /// <param name="committed">Told after each commit, on the writing thread.</param>
     public WriteBatcher(SqliteConnection connection, StatementCache statements, Action committed)
     {
         _connection = connection;
         _statements = statements;
         _committed = committed;
-        _writer = new Thread(Loop) { IsBackground = true, Name = "Database writer" };
-        _writer.Start();
     }
 
     public Task<T> Enqueue<T>(Func<DbSession, T> work)
     {
         // A unit waiting for another unit would wait for itself.
-        if (Thread.CurrentThread == _writer)
+        if (_inUnit)
             throw new InvalidOperationException("a unit of work cannot start another");
-        ObjectDisposedException.ThrowIf(_stopping, this);
+        ObjectDisposedException.ThrowIf(_stopped, this);
         var job = new Job<T>(work);
         _jobs.Enqueue(job);
-        _arrived.Set();
+        WriteWhatHasArrived();
         return job.Task;
     }
 
-    private void Loop()
+    /// <summary>
+    /// Becomes the writer unless someone is; the writer looks again after it stops, so a unit that came while it was
+    /// stopping is never left without one.
+    /// </summary>
+    private void WriteWhatHasArrived()
     {
         var batch = new List<Job>(MaxBatch);
-        while (true)
+        while (!_jobs.IsEmpty && Interlocked.CompareExchange(ref _writing, 1, 0) == 0)
         {
-            _arrived.Wait();
-            _arrived.Reset();
-            while (_jobs.TryDequeue(out var job))
+            try
             {
-                batch.Add(job);
-                if (batch.Count == MaxBatch || _jobs.IsEmpty)
+                while (_jobs.TryDequeue(out var job))
                 {
-                    Write(batch);
-                    batch.Clear();
+                    batch.Add(job);
+                    if (batch.Count == MaxBatch || _jobs.IsEmpty)
+                    {
+                        Write(batch);
+                        batch.Clear();
+                    }
                 }
             }
-            if (_stopping)
-                return;
+            finally
+            {
+                Volatile.Write(ref _writing, 0);
+            }
         }
     }
 
@@ -83,11 +90,14 @@ internal sealed class WriteBatcher : IDisposable
                 _statements.Control(Savepoint);
                 try
                 {
+                    _inUnit = true;
                     job.Run(session);
+                    _inUnit = false;
                     _statements.Control(Release);
                 }
                 catch (Exception error)
                 {
+                    _inUnit = false;
                     _statements.Control(Undo);
                     _statements.Control(Release);
                     job.Fail(error);
@@ -109,12 +119,11 @@ internal sealed class WriteBatcher : IDisposable
         }
     }
 
+    /// <summary>Takes no more units; those already brought are written by their writer before it stops.</summary>
     public void Dispose()
     {
-        _stopping = true;
-        _arrived.Set();
-        _writer.Join();
-        _arrived.Dispose();
+        _stopped = true;
+        SpinWait.SpinUntil(() => Volatile.Read(ref _writing) == 0 && _jobs.IsEmpty, TimeSpan.FromSeconds(30));
     }
 
     private abstract class Job
