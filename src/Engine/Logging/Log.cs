@@ -2,7 +2,8 @@ namespace Hatchery.Engine.Logging;
 
 /// <summary>
 /// Process-wide diagnostics. Every line carries a bracketed tag naming its source.
-/// Callers never pass tokens, passwords, keys or receipts.
+/// Callers never pass tokens, passwords, keys or receipts; values of the JSON fields named in
+/// <see cref="Redaction"/> are masked before any sink sees a line, for texts logged whole.
 /// </summary>
 public static class Log
 {
@@ -10,6 +11,8 @@ public static class Log
     private static ILogSink[] _sinks = [];
 
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    public static LogRedaction Redaction { get; } = new();
 
     public static void AddSink(ILogSink sink)
     {
@@ -30,6 +33,8 @@ public static class Log
     {
         if (level < MinimumLevel) return;
         var sinks = _sinks;
+        if (sinks.Length == 0) return;
+        message = Redaction.Apply(message);
         foreach (var sink in sinks)
         {
             sink.Write(level, tag, message);

@@ -10,6 +10,12 @@ namespace Hatchery.Services.Network;
 /// </summary>
 public sealed class Packet
 {
+    // The wire's credential fields. Replies and bodies are logged whole in places; these values never are,
+    // and no reply exists before its packet was made.
+    private static readonly string[] SecretFields = ["uuid", "access_token", "refresh_token", "password", "token", "receipt"];
+
+    static Packet() => Log.Redaction.AddFields(SecretFields);
+
     private readonly List<KeyValuePair<string, string>> _headerParams = new();
     private readonly List<KeyValuePair<string, string>> _urlParams = new();
     private readonly List<KeyValuePair<string, string>> _formParams = new();

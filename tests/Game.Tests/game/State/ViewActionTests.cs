@@ -194,4 +194,17 @@ public sealed class ViewActionTests : IDisposable
 
         Assert.Equal(["doubled", "failed"], _calls);
     }
+
+    [Fact]
+    public void A_reply_logged_whole_carries_no_credential_of_the_player()
+    {
+        using var log = new LogRecorder();
+        _game.PostRewardDouble("d-2", "False", Call("doubled"), Call("failed"));
+        _context.Answer(GameManager.RewardDoublePath,
+            """{"message": "ok", "message_code": "S000000000", "server_time": "2025-01-31T09:15:00Z", "user": {"id": "7", "uuid": "guest-key-7f3a"}, "data": null}""");
+
+        Assert.Equal(["doubled"], _calls);
+        Assert.Contains(log.Lines, l => l.Contains("PostRewardDouble Succeed") && l.Contains("\"id\": \"7\""));
+        Assert.DoesNotContain(log.Lines, l => l.Contains("guest-key-7f3a"));
+    }
 }
