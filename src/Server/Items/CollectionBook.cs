@@ -8,7 +8,7 @@ namespace Hatchery.Server.Items;
 /// What a player has collected: the parts that became visible as slimes grew, and the cards whose six parts
 /// an adult of the player has had.
 /// </summary>
-public sealed class CollectionBook(StaticTables tables)
+public sealed class CollectionBook
 {
     /// <summary>The part slots a slime shows at each stage group (0 egg … 5 adult), as the client draws it.</summary>
     private static readonly string[][] VisibleByGroup =
@@ -17,35 +17,49 @@ public sealed class CollectionBook(StaticTables tables)
         ["color", "eye", "mouth", "body", "tail"], ["color", "eye", "mouth", "body", "tail", "head"],
     ];
 
-    /// <summary>One statement per number of parts, so a slime's parts go in together.</summary>
-    private static readonly string[] PartRows = Enumerable.Range(0, 7)
-        .Select(n => "INSERT OR IGNORE INTO collected_parts (user_id, part_id) VALUES " + string.Join(", ", Enumerable.Range(0, n).Select(i => $"($user, $p{i})")))
-        .ToArray();
+    private readonly Dictionary<string, CollectionCardRow> _cardsByParts = [];
+    private readonly Dictionary<int, int> _groupByStage;
 
-    /// <summary>Records what the slime shows now: its visible parts and, for an adult, its card.</summary>
-    public void Record(DbSession db, long userId, Slime slime)
+    public CollectionBook(StaticTables tables)
     {
-        var group = tables.GrowthStage.ToList().FindIndex(row => row.Id == slime.GrowthStage);
-        if (group < 0)
-            return;
-        var visible = VisibleByGroup[Math.Min(group, VisibleByGroup.Length - 1)];
-        if (visible.Length > 0)
-            db.Execute(PartRows[visible.Length],
-                [("$user", userId), .. visible.Select((type, i) => ("$p" + i, (object?)slime.Parts[type]))]);
-        if (group == VisibleByGroup.Length - 1 && CardOf(slime) is { } card)
-            db.Execute("INSERT OR IGNORE INTO collected_cards (user_id, card_id, collected_at) VALUES ($user, $card, $now)",
-                ("$user", userId), ("$card", card.Id), ("$now", slime.HappinessUpdatedAt));
+        // The first card in table order wins when two have the same parts.
+        foreach (var card in tables.CollectionCard)
+            _cardsByParts.TryAdd(PartsKey(card.Parts.Order()), card);
+        _groupByStage = tables.GrowthStage.Select((row, index) => (row.Id, index)).ToDictionary(r => r.Id, r => r.index);
     }
+
+    /// <summary>Records what the slimes show now: their visible parts and, for adults, their cards, in two statements.</summary>
+    public void Record(DbSession db, long userId, params IReadOnlyList<Slime> slimes)
+    {
+        var parts = new SortedSet<int>();
+        var cards = new SortedDictionary<int, long>();
+        foreach (var slime in slimes)
+        {
+            if (!_groupByStage.TryGetValue(slime.GrowthStage, out var group))
+                continue;
+            foreach (var type in VisibleByGroup[Math.Min(group, VisibleByGroup.Length - 1)])
+                parts.Add(slime.Parts[type]);
+            if (group == VisibleByGroup.Length - 1 && CardOf(slime) is { } card)
+                cards.TryAdd(card.Id, slime.HappinessUpdatedAt);
+        }
+        if (parts.Count > 0)
+            db.Execute("INSERT OR IGNORE INTO collected_parts (user_id, part_id) VALUES " + Rows(parts.Count, "($user, $v{0})"),
+                [("$user", userId), .. parts.Select((part, i) => ("$v" + i, (object?)part))]);
+        if (cards.Count > 0)
+            db.Execute("INSERT OR IGNORE INTO collected_cards (user_id, card_id, collected_at) VALUES " + Rows(cards.Count, "($user, $v{0}, $t{0})"),
+                [("$user", userId), .. cards.SelectMany((card, i) => new[] { ("$v" + i, (object?)card.Key), ("$t" + i, (object?)card.Value) })]);
+    }
+
+    private static string Rows(int count, string row) =>
+        string.Join(", ", Enumerable.Range(0, count).Select(i => string.Format(System.Globalization.CultureInfo.InvariantCulture, row, i)));
 
     public void RecordPart(DbSession db, long userId, int partId) =>
         db.Execute("INSERT OR IGNORE INTO collected_parts (user_id, part_id) VALUES ($user, $part)", ("$user", userId), ("$part", partId));
 
     /// <summary>The first card, in table order, with exactly the slime's six parts.</summary>
-    public CollectionCardRow? CardOf(Slime slime)
-    {
-        var parts = slime.Parts.Sorted();
-        return tables.CollectionCard.FirstOrDefault(card => card.Parts.Order().SequenceEqual(parts));
-    }
+    public CollectionCardRow? CardOf(Slime slime) => _cardsByParts.GetValueOrDefault(PartsKey(slime.Parts.Sorted()));
+
+    private static string PartsKey(IEnumerable<int> sortedParts) => string.Join(',', sortedParts);
 
     public List<int> Parts(DbSession db, long userId) =>
         db.List("SELECT part_id FROM collected_parts WHERE user_id = $user ORDER BY part_id", r => r.GetInt32(0), ("$user", userId));

@@ -13,6 +13,9 @@ public static class NestStore
 
     public static Nest Add(DbSession db, long userId, Nest nest) => Nests.Insert(db, userId, nest.NestType, nest);
 
+    public static void AddAll(DbSession db, long userId, IReadOnlyList<Nest> nests) =>
+        Nests.InsertAll(db, userId, nests.Select(n => (n.NestType, n)).ToList());
+
     public static void Save(DbSession db, long userId, Nest nest) => Nests.Save(db, userId, nest.Id, nest.NestType, nest);
 
     public static List<Nest> All(DbSession db, long userId) =>

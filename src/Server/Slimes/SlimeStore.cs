@@ -15,6 +15,9 @@ public static class SlimeStore
     public static Slime Add(DbSession db, long userId, int place, Slime slime) =>
         Table.Insert(db, userId, place, slime);
 
+    public static void AddAll(DbSession db, long userId, int place, IReadOnlyList<Slime> slimes) =>
+        Table.InsertAll(db, userId, slimes.Select(s => (place, s)).ToList());
+
     public static void Save(DbSession db, long userId, int place, Slime slime) => Table.Save(db, userId, slime.Id, place, slime);
 
     public static List<Slime> List(DbSession db, long userId, int place) => Table.List(db, userId, place);

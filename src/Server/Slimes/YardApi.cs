@@ -40,21 +40,23 @@ public static class YardApi
     private static async Task<Envelope> Init(Caller caller, Database db, SlimeBreeder breeder, CollectionBook book, TimeProvider clock)
     {
         var now = clock.NowMillis();
-        var user = await db.WriteAsync(s =>
+        await db.WriteAsync(s =>
         {
-            if (NestStore.All(s, caller.UserId).Count == 0)
-            {
-                var wallet = WalletStore.Load(s, caller.UserId);
-                for (var i = 0; i < wallet.BreedingNestSlot; i++)
-                    NestStore.Add(s, caller.UserId, new Nest { NestType = Nest.Mating, LastestHatchingAt = now, MatingTime = FirstMatingSeconds });
-                NestStore.Add(s, caller.UserId, new Nest { NestType = Nest.Alchemy, LastestHatchingAt = now });
-                NestStore.Add(s, caller.UserId, new Nest { NestType = Nest.Kitchen, LastestHatchingAt = now });
-                foreach (var adult in breeder.StartingAdults(now))
-                    book.Record(s, caller.UserId, SlimeStore.Add(s, caller.UserId, SlimeStore.Owned, adult));
-            }
-            return AccountStore.LoadData(s, caller.UserId);
+            if (NestStore.All(s, caller.UserId).Count > 0)
+                return;
+            var wallet = WalletStore.Load(s, caller.UserId);
+            NestStore.AddAll(s, caller.UserId,
+            [
+                .. Enumerable.Range(0, wallet.BreedingNestSlot).Select(_ => new Nest { NestType = Nest.Mating, LastestHatchingAt = now, MatingTime = FirstMatingSeconds }),
+                new Nest { NestType = Nest.Alchemy, LastestHatchingAt = now },
+                new Nest { NestType = Nest.Kitchen, LastestHatchingAt = now },
+            ]);
+            var adults = breeder.StartingAdults(now).ToList();
+            SlimeStore.AddAll(s, caller.UserId, SlimeStore.Owned, adults);
+            book.Record(s, caller.UserId, adults);
         });
-        return Envelope.Ok(user);
+        // Read once the first yard is written: the writer is the one shared resource of a crowd signing up at once.
+        return Envelope.Ok(db.Read(s => AccountStore.LoadData(s, caller.UserId)));
     }
 
     private static Task<Envelope> Name(Caller caller, SlimeNameRequest body, Database db, GameDay day)

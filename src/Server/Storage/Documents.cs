@@ -25,6 +25,29 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
         return document;
     }
 
+    /// <summary>
+    /// Stores new documents in one statement. The rows of one insert get ascending ids in the order given, so the ids
+    /// handed back (in no set order) are sorted to match.
+    /// </summary>
+    public void InsertAll(DbSession db, long userId, IReadOnlyList<(int Place, T Document)> documents)
+    {
+        if (documents.Count == 0)
+            return;
+        var sql = $"INSERT INTO {table} (user_id, place, body) VALUES " +
+            string.Join(", ", Enumerable.Range(0, documents.Count).Select(i => $"($user, $place{i}, $body{i})")) + " RETURNING id";
+        var parameters = new (string, object?)[1 + 2 * documents.Count];
+        parameters[0] = ("$user", userId);
+        for (var i = 0; i < documents.Count; i++)
+        {
+            parameters[1 + 2 * i] = ("$place" + i, documents[i].Place);
+            parameters[2 + 2 * i] = ("$body" + i, JsonSerializer.Serialize(documents[i].Document, Options));
+        }
+        var ids = db.List(sql, r => r.GetInt64(0), parameters);
+        ids.Sort();
+        for (var i = 0; i < documents.Count; i++)
+            setId(documents[i].Document, ids[i]);
+    }
+
     public void Save(DbSession db, long userId, long id, int place, T document) =>
         db.Execute(_update, ("$place", place), ("$body", JsonSerializer.Serialize(document, Options)), ("$id", id), ("$user", userId));
 
