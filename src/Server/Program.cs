@@ -4,6 +4,8 @@ using Hatchery.Server.Operator;
 
 if (OperatorCommand.IsVerb(args))
     return OperatorCommand.Run(args, Console.Out, Console.Error);
+if (args.Length > 0 && args[0] == MaintenanceCommand.Name)
+    return MaintenanceCommand.Run(args[1..], Console.Out, Console.Error);
 if (args.Length > 0 && args[0] == EventCommand.Name)
     return EventCommand.Run(args[1..], Console.Out, Console.Error);
 var options = CommandLine.Parse(args);

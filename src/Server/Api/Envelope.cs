@@ -6,7 +6,8 @@ namespace Hatchery.Server.Api;
 
 /// <summary>
 /// The reply envelope every game endpoint answers with, success or failure:
-/// message, message_code, detail, error, user, server_time and, when the reply carries one, data.
+/// message, message_code, detail, error, user, server_time and, when the reply carries one, data. The message is
+/// written in the language the request asks for.
 /// </summary>
 public sealed class Envelope : IResult
 {
@@ -44,15 +45,15 @@ public sealed class Envelope : IResult
         response.ContentType = "application/json; charset=utf-8";
         var buffer = new ArrayBufferWriter<byte>(1024);
         await using (var writer = new Utf8JsonWriter(buffer))
-            Write(writer, TimeText.Of(clock.GetUtcNow()));
+            Write(writer, MessageTexts.In(MessageLanguages.Of(httpContext.Request), _message), TimeText.Of(clock.GetUtcNow()));
         response.ContentLength = buffer.WrittenCount;
         await response.Body.WriteAsync(buffer.WrittenMemory, httpContext.RequestAborted);
     }
 
-    private void Write(Utf8JsonWriter writer, string serverTime)
+    private void Write(Utf8JsonWriter writer, string message, string serverTime)
     {
         writer.WriteStartObject();
-        writer.WriteString("message", _message);
+        writer.WriteString("message", message);
         writer.WriteString("message_code", _code);
         writer.WriteString("detail", "");
         writer.WriteStartObject("error");

@@ -8,7 +8,8 @@ internal static class CommandLine
         "  --provider-stand-in  also serve the stand-in platform sign-in, which gives a code for any account name: for one machine only\n" +
         "  --seed-events        start the database once with the default event banners of content/board\n" +
         "       Hatchery.Server events list|add|remove ... (see \"events\" without arguments)\n" +
-        "       Hatchery.Server mail|notice --db FILE ...  give players a reward mail or post a notice (run the verb alone for its options)";
+        "       Hatchery.Server mail|notice --db FILE ...  give players a reward mail or post a notice (run the verb alone for its options)\n" +
+        "       Hatchery.Server maintenance on|off|status --db FILE [--message-ko TEXT] [--message-en TEXT]  switch maintenance";
 
     private const string ProviderFlag = "--provider-stand-in";
     private const string SeedEventsFlag = "--seed-events";

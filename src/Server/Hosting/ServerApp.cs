@@ -59,6 +59,7 @@ internal static class ServerApp
         services.AddSingleton(_ => database.GetAwaiter().GetResult());
         services.AddSingleton(_ => ContentCatalogue.Build(contentRoot));
         services.AddSingleton(provider => new ServerConfig(options.ConfigPath, provider.GetRequiredService<ILogger<ServerConfig>>()));
+        services.AddSingleton<MaintenanceSwitch>();
         services.AddSingleton<TokenService>();
         services.AddSingleton<ProviderCodes>();
         services.AddSingleton<SignInThrottle>();
@@ -104,6 +105,7 @@ internal static class ServerApp
         app.UseMiddleware<EnvelopeErrors>();
         app.UseMiddleware<RequestLimits>();
         app.UseRouting();
+        app.UseMiddleware<MaintenanceGate>();
         app.UseMiddleware<SignInGate>();
         app.MapAuthApi();
         if (options.ProviderStandIn)

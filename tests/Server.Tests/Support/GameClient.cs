@@ -13,6 +13,8 @@ public sealed class GameClient(HttpClient http)
     public string? Uuid { get; private set; }
 
     public HttpClient Http => http;
+    /// <summary>What the requests ask for in Accept-Language; none leaves the header out.</summary>
+    public string? Language { get; set; } = "ko";
 
     public Task<Reply> Get(string path) => Send(HttpMethod.Get, path, null);
 
@@ -49,7 +51,7 @@ public sealed class GameClient(HttpClient http)
         using var request = new HttpRequestMessage(method, path.TrimStart('/'));
         request.Headers.Add("X-Device-ID", "test-device");
         request.Headers.Add("X-Client-time", DateTime.UtcNow.ToString("O"));
-        request.Headers.Add("Accept-Language", "ko");
+        if (Language != null) request.Headers.Add("Accept-Language", Language);
         if (AccessToken != null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", AccessToken);
         if (body != null)

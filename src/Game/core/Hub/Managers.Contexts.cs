@@ -9,7 +9,9 @@ using Hatchery.Services.Auth;
 using Hatchery.Services.Data;
 using Hatchery.Services.LocalPush;
 using Hatchery.Services.Network;
+using Hatchery.Services.RemoteConfig;
 using Hatchery.UI.Panels;
+using Hatchery.UI.Popups;
 
 namespace Hatchery.Core.Hub;
 
@@ -28,7 +30,6 @@ public sealed partial class Managers
     /// <summary>The packet manager's view of the game: session, settings, configuration, toasts and scenes.</summary>
     internal sealed class PacketContext(Managers hub, EngineHost host) : IPacketContext
     {
-        private const string Tag = "PacketManager";
         public const string DeviceIdKey = "DeviceId";
 
         /// <summary>Made once per installation and kept in the save store: the desktop has no platform device id.</summary>
@@ -54,13 +55,16 @@ public sealed partial class Managers
         public void ShowToast(string text) => hub._toast.Toast(text, Define.ToastType.Middle);
         public void LoadScene(string sceneName) => hub._scene.LoadScene(sceneName);
 
-        /// <summary>The notice with the server's maintenance message; the quit-only popup needs the simple information panel.</summary>
-        public void ShowMaintenancePopup(string message)
-        {
-            var text = hub._localization.GetString("시스템 점검중입니다.", "UITable") + "\n" + message;
-            Log.Warning(Tag, "Maintenance: " + message);
-            hub._toast.Toast(text, Define.ToastType.Middle);
-        }
+        public void ShowMaintenancePopup(string message) => MaintenanceNotice.Show(message);
+    }
+
+    private sealed class RemoteConfigContext(EngineHost host) : IRemoteConfigContext
+    {
+        public string AppVersion => host.Application.Version;
+
+        public RoutineHandle StartRoutine(IEnumerator routine) => CoroutineHelper.StartCoroutine(routine);
+        public void StopRoutine(RoutineHandle? handle) => CoroutineHelper.StopCoroutine(handle);
+        public void ShowMaintenancePopup(string message) => MaintenanceNotice.Show(message);
     }
 
     /// <summary>Requests of the managers made after the packet manager, while there is one.</summary>

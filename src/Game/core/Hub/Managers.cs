@@ -10,6 +10,7 @@ using Hatchery.Game.State;
 using Hatchery.Game.Story;
 using Hatchery.Game.Tournament;
 using Hatchery.Game.Tutorial;
+using Hatchery.Platform.RemoteConfig;
 using Hatchery.Platform.Store;
 using Hatchery.Services.Ads;
 using Hatchery.Services.Analytics;
@@ -93,7 +94,7 @@ public sealed partial class Managers : Behaviour
         _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);
         _redDot = new RedDotManager(_game, new RedDotContext(this, host));
-        _remoteConfig = new RemoteConfigManager();
+        _remoteConfig = new RemoteConfigManager(new RemoteConfigContext(host), RemoteConfigService(host));
         _tutorial = new TutorialManager(() => _auth.User);
         _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);
         _iap.OnChangePackageProducts += _localPush.SchedulePackageReward;
@@ -101,6 +102,12 @@ public sealed partial class Managers : Behaviour
 
     // Read when the desktop store pays, long after the session manager was made.
     private string? AccessToken() => _auth.AccessToken;
+
+    // The desktop asks the game server's configuration page in the player's language.
+    private IRemoteConfigService RemoteConfigService(EngineHost host) =>
+        host.Services.TryGet<IRemoteConfigService>(out var service) ? service
+            : new ServerRemoteConfig(host, host.Services.TryGet<PacketManagerSettings>(out var server) ? server.ReleaseUrl : null,
+                () => PacketManager.LanguageTag(_settings.UserSetting.language));
 
     private PacketManager Packets =>
         _packet ?? throw new InvalidOperationException("No server address was registered with the host before the hub was made.");

@@ -286,7 +286,8 @@ public sealed class PacketManager : IPacketSender
     // GET and POST share paths (a refresh and a claim): the method is part of what makes a duplicate.
     private string DuplicateKey(Packet packet) => packet.HttpType + " " + GetServerURI(packet);
 
-    private static string LanguageTag(string language)
+    /// <summary>The part of a locale before its "-": "ko-KR" asks in "ko".</summary>
+    public static string LanguageTag(string language)
     {
         var dash = language.IndexOf('-');
         return dash < 0 ? language : language[..dash];

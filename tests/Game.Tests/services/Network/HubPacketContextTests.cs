@@ -1,4 +1,5 @@
 using Hatchery.Game.Tests.Support;
+using Hatchery.UI.Popups;
 
 namespace Hatchery.Game.Tests.Services.Network;
 
@@ -40,6 +41,7 @@ public sealed class HubPacketContextTests : IDisposable
         var context = new Managers.PacketContext(Managers.Instance, _rig.Host);
         context.ShowToast("세션이 만료되었습니다. 다시 로그인 해 주세요.");
         context.ShowMaintenancePopup("2시까지");
-        Assert.Equal(2, Managers.Toast.order);
+        _rig.RunUntil(() => MaintenanceNotice.IsShown);
+        Assert.Equal(1, Managers.Toast.order);
     }
 }
