@@ -15,6 +15,9 @@ public static class WidgetArt
 
     public static readonly (string Locale, string Title)[] Logos = [("ko-KR", "슬라임 해처리"), ("en-US", "Slime Hatchery")];
 
+    /// <summary>The part types of `Define.SlimePartsType` that have an icon, by member name.</summary>
+    public static readonly string[] PartTypes = ["tail", "body", "head", "eye", "mouth", "color"];
+
     public static void Write(PieceWriter piece, string boldFont)
     {
         piece("UI/Effects/light_rays.png", 512, 512, 0, LightRays);
@@ -22,6 +25,11 @@ public static class WidgetArt
         piece("UI/Badges/badge_double.png", 150, 96, 0, c => Pill(c, 150, 96, Palette.Orange, "x2", boldFont, 56));
         piece("UI/Badges/badge_mutation.png", 72, 72, 0, Mutation);
         piece("UI/Cells/cell_stroke.png", 200, 200, 56, c => Ring(c, 200, Palette.Red));
+        piece("UI/Cells/swatch.png", 120, 120, 0, c =>
+        {
+            using var blob = Shapes.Circle(60, 60, 52);
+            Ink.Outlined(c, blob, SKColors.White, 6);
+        });
         piece("UI/Cells/cell_shade.png", 200, 200, 56, c => KitArt.Frame(c, 200, 200, 36, Palette.Ink.WithAlpha(120), Palette.Ink.WithAlpha(0), 7));
         for (var i = 0; i < Ratings.Names.Length; i++)
         {
@@ -38,7 +46,46 @@ public static class WidgetArt
             var place = i < 3 ? (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
             piece($"UI/Badges/medal_{(i < 3 ? place : "other")}.png", 120, 120, 0, c => Medal(c, 120, medals[i], place, boldFont));
         }
+        foreach (var part in PartTypes) piece($"UI/Icons/Parts/{part}.png", 72, 72, 0, c => PartIcon(c, part));
         foreach (var (locale, title) in Logos) piece($"UI/Logo/logo_{locale}.png", 900, 360, 0, c => Logo(c, 900, 360, title, boldFont));
+    }
+
+    /// <summary>A small round badge with the part's sign: a curl, a blob, a sprout, an eye, a smile, a drop of paint.</summary>
+    private static void PartIcon(SKCanvas c, string part)
+    {
+        using var disc = Shapes.Circle(36, 36, 32);
+        Ink.Outlined(c, disc, SKColors.White, 5);
+        using var line = Ink.Stroke(Palette.Ink, 6);
+        switch (part)
+        {
+            case "tail":
+                using (var curl = Shapes.Arc(38, 38, 14, 14, 200, 250)) c.DrawPath(curl, line);
+                break;
+            case "body":
+                using (var blob = Shapes.Dome(36, 52, 38, 32)) Ink.Outlined(c, blob, Palette.Mint, 5);
+                break;
+            case "head":
+                using (var leaf = Shapes.Oval(30, 40, 12, 7, -35)) Ink.Outlined(c, leaf, Palette.Leaf, 4);
+                using (var leaf2 = Shapes.Oval(44, 34, 12, 7, 30)) Ink.Outlined(c, leaf2, Palette.Leaf, 4);
+                break;
+            case "eye":
+                using (var eye = Shapes.Oval(36, 36, 18, 12)) Ink.Outlined(c, eye, SKColors.White, 5);
+                using (var pupil = Ink.Fill(Palette.Ink)) c.DrawCircle(36, 36, 6, pupil);
+                break;
+            case "mouth":
+                using (var smile = Shapes.Arc(36, 30, 16, 14, 20, 140)) c.DrawPath(smile, line);
+                break;
+            case "color":
+                using (var drop = Shapes.Build(b =>
+                       {
+                           b.MoveTo(36, 14);
+                           b.CubicTo(52, 34, 54, 44, 46, 52);
+                           b.CubicTo(40, 58, 32, 58, 26, 52);
+                           b.CubicTo(18, 44, 20, 34, 36, 14);
+                       }))
+                    Ink.Outlined(c, drop, Palette.Pink, 5);
+                break;
+        }
     }
 
     private static void LightRays(SKCanvas c)
