@@ -29,14 +29,17 @@ try
 {
     // The desktop program's own way: the embedded server in the data folder, and its settings.
     var options = new DesktopOptions { DataDir = dataDir, Headless = true };
+    GameStartup.Prepare();
     using var server = GameServerConnection.Open(options);
-    var serverReady = Now();
+    var serverReady = double.NaN;
+    _ = server.Ready.ContinueWith(_ => serverReady = Now(), TaskScheduler.Default);
     var settings = Startup.SettingsFor(options, server.Address);
     using var host = new HeadlessHost(dataDir);
     host.MakeCurrent();
     var player = new RoadPlayer(host, "벤치", Now);
     GameStartup.Start(host, settings);
     player.PlayUntilHome(TimeSpan.FromSeconds(120));
+    server.EnsureStarted();
 
     var patchAt = player.LoadedAt(PatchScene.SceneName);
     var firstAt = player.LoadedAt(FirstInitializer.SceneName);

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Hatchery.Engine.Logging;
 using Hatchery.Server.Hosting;
 using Hatchery.Server.Storage;
@@ -6,55 +8,93 @@ namespace Hatchery.Desktop;
 
 /// <summary>
 /// The game server the client plays against: the one named by --server, or otherwise one started
-/// in-process on a free loopback port with its database in the data folder, stopped on exit.
+/// in-process on a free loopback port with its database in the data folder, stopped on exit. The
+/// embedded one starts beside the client's first frames: its address is known at once (the port is
+/// bound first), and a request that arrives before it is ready waits for it.
 /// </summary>
 internal sealed class GameServerConnection : IDisposable
 {
     public const string DatabaseFile = "server.db";
+    private const int Backlog = 512;
 
-    private readonly GameServerHost? _embedded;
+    private readonly Task<GameServerHost?> _embedded;
 
-    private GameServerConnection(Uri address, GameServerHost? embedded)
+    private GameServerConnection(Uri address, Task<GameServerHost?> embedded, bool isEmbedded)
     {
         Address = address;
         _embedded = embedded;
+        IsEmbedded = isEmbedded;
     }
 
     public Uri Address { get; }
-    public bool IsEmbedded => _embedded != null;
+    public bool IsEmbedded { get; }
+
+    /// <summary>Completes when the server answers; fails with the reason when the embedded one could not start.</summary>
+    public Task Ready => _embedded;
 
     public static GameServerConnection Open(DesktopOptions options)
     {
-        if (options.Server != null) return new GameServerConnection(options.Server, embedded: null);
+        if (options.Server != null) return new GameServerConnection(options.Server, Task.FromResult<GameServerHost?>(null), isEmbedded: false);
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            socket.Listen(Backlog);
+        }
+        catch (SocketException e)
+        {
+            socket.Dispose();
+            throw new InvalidOperationException($"The game server could not start in-process: {e.Message}. Start one and pass --server URL.", e);
+        }
+        var address = new Uri($"http://{socket.LocalEndPoint}/");
+        return new GameServerConnection(address, Task.Run(() => StartAsync(options, socket)), isEmbedded: true);
+    }
+
+    /// <summary>Waits until the server has started; throws, with the reason for the player, when it could not.</summary>
+    public void EnsureStarted() => _embedded.GetAwaiter().GetResult();
+
+    private static async Task<GameServerHost?> StartAsync(DesktopOptions options, Socket socket)
+    {
         GameServerHost host;
         try
         {
-            host = GameServerHost.StartAsync(new ServerOptions
+            host = await GameServerHost.StartAsync(new ServerOptions
             {
-                Urls = "http://127.0.0.1:0",
+                ListenSocket = socket,
                 DbPath = Path.Combine(options.DataDir, DatabaseFile),
                 ProviderStandIn = true,
-                SeedEvents = true,
-            }).GetAwaiter().GetResult();
+            }).ConfigureAwait(false);
         }
         catch (DatabaseUnusable e)
         {
+            socket.Dispose();
             throw new InvalidOperationException($"The game could not open its saved data. {e.Message} Move the file aside to start afresh.", e);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
+            socket.Dispose();
             throw new InvalidOperationException($"The game server could not start in-process: {e.Message}. Start one and pass --server URL.", e);
         }
         Log.Info("Desktop", "Started the game server in-process");
         // Off the main loop, while the client opens its window and the patch scene.
         _ = Task.Run(host.WarmUpAsync);
-        return new GameServerConnection(host.BaseAddress, host);
+        return host;
     }
 
     public void Dispose()
     {
-        if (_embedded == null) return;
-        _embedded.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (!IsEmbedded) return;
+        GameServerHost? host;
+        try
+        {
+            host = _embedded.GetAwaiter().GetResult();
+        }
+        catch (InvalidOperationException)
+        {
+            // It never started: the run has told the player why.
+            return;
+        }
+        host!.DisposeAsync().AsTask().GetAwaiter().GetResult();
         Log.Info("Desktop", "Stopped the in-process game server");
     }
 }

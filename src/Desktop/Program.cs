@@ -82,11 +82,23 @@ public static class Program
 
     private static void Play(DesktopOptions options, CancellationToken stop)
     {
+        GameStartup.Prepare();
         using var server = GameServerConnection.Open(options);
+        // A server that cannot start ends the run; its reason is told once the window is gone.
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(stop);
+        server.Ready.ContinueWith(_ => ended.Cancel(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         var settings = Startup.SettingsFor(options, server.Address);
         void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);
         var script = options.ScriptPath == null ? null : Scripting.InputScript.Parse(File.ReadAllLines(options.ScriptPath));
-        if (options.Headless) HeadlessRun.Run(options, Start, script, stop);
-        else WindowedRun.Run(options, Start, script, stop);
+        try
+        {
+            if (options.Headless) HeadlessRun.Run(options, Start, script, ended.Token);
+            else WindowedRun.Run(options, Start, script, ended.Token);
+        }
+        catch (InvalidOperationException) when (server.Ready.IsFaulted)
+        {
+            // The run was cut short by the server; its reason, below, is the one to tell.
+        }
+        server.EnsureStarted();
     }
 }

@@ -16,6 +16,7 @@ public sealed class ContentService
 {
     private const string CatalogueFile = "catalogue.json";
     private const string FilesFolder = "files";
+    private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(2);
 
     private readonly EngineHost _host;
     private readonly ContentServiceOptions _options;
@@ -23,6 +24,8 @@ public sealed class ContentService
     private readonly List<ContentCache> _caches = new();
     private readonly Dictionary<Type, (string? Type, Func<ContentEntry, byte[], object> Decode)> _decoders = new();
     private ContentCatalogue? _remoteCatalogue;
+    // Files already hashed in this run, by path; trusted again only while their size and time are as they were.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, (long Length, DateTime Written, string Sha256)> _verified = new();
 
     public ContentService(EngineHost host, ContentServiceOptions options)
     {
@@ -288,16 +291,28 @@ public sealed class ContentService
 
     private string CacheFileOf(ContentEntry e) => ContentPath.FileOf(Path.Combine(_options.CacheRoot, FilesFolder), e.Label, e.Address);
 
-    private string? LocateFile(ContentEntry entry) => LocateFile(entry, out _);
+    private string? LocateFile(ContentEntry entry) => LocateFile(entry, out _, readBytes: false);
+
+    private string? LocateFile(ContentEntry entry, out byte[]? bytes) => LocateFile(entry, out bytes, readBytes: true);
 
     /// <summary>The cached file, else the shipped one, whose bytes match the entry; null when neither does.</summary>
-    private string? LocateFile(ContentEntry entry, out byte[]? bytes)
+    private string? LocateFile(ContentEntry entry, out byte[]? bytes, bool readBytes)
     {
         foreach (var path in CandidatesOf(entry))
         {
-            if (!File.Exists(path) || new FileInfo(path).Length != entry.Size) continue;
+            var info = new FileInfo(path);
+            if (!info.Exists || info.Length != entry.Size) continue;
+            if (_verified.TryGetValue(path, out var known) && known.Length == info.Length && known.Written == info.LastWriteTimeUtc)
+            {
+                if (known.Sha256 != entry.Sha256) continue;
+                bytes = readBytes ? File.ReadAllBytes(path) : null;
+                return path;
+            }
             var data = File.ReadAllBytes(path);
-            if (ContentCatalogue.Hash(data) != entry.Sha256) continue;
+            var sha = ContentCatalogue.Hash(data);
+            // A file written just now may change again within the time's resolution: only settled files are remembered.
+            if (info.LastWriteTimeUtc < DateTime.UtcNow - SettledAfter) _verified[path] = (info.Length, info.LastWriteTimeUtc, sha);
+            if (sha != entry.Sha256) continue;
             bytes = data;
             return path;
         }

@@ -34,12 +34,22 @@ internal static class ServerApp
         // The tables and the database load on the pool while the web host is built beside them.
         var tables = Task.Run(() => StaticTables.Load(Path.Combine(contentRoot, "static")));
         var database = Task.Run(() => new Database(options.DbPath));
+        // Hashing the content for its catalogue is the first request's cost otherwise.
+        var catalogue = Task.Run(() => ContentCatalogue.Build(contentRoot));
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             ContentRootPath = AppContext.BaseDirectory,
         });
-        builder.WebHost.UseUrls(options.Urls);
+        if (options.ListenSocket is { LocalEndPoint: System.Net.IPEndPoint bound } socket)
+        {
+            builder.WebHost.UseUrls($"http://{bound}");
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => socket);
+        }
+        else
+        {
+            builder.WebHost.UseUrls(options.Urls);
+        }
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -57,7 +67,7 @@ internal static class ServerApp
         services.AddSingleton(_ => tables.GetAwaiter().GetResult());
         services.AddSingleton(new GameRandom(options.RandomSeed));
         services.AddSingleton(_ => database.GetAwaiter().GetResult());
-        services.AddSingleton(_ => ContentCatalogue.Build(contentRoot));
+        services.AddSingleton(_ => catalogue.GetAwaiter().GetResult());
         services.AddSingleton(provider => new ServerConfig(options.ConfigPath, provider.GetRequiredService<ILogger<ServerConfig>>()));
         services.AddSingleton<MaintenanceSwitch>();
         services.AddSingleton<TokenService>();

@@ -8,6 +8,12 @@ public sealed class ServerOptions
     /// <summary>Addresses to listen on; port 0 picks a free one.</summary>
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// A loopback socket already bound and listening, which the server takes over in place of <see cref="Urls"/>:
+    /// its address is known before the server has started, and connections made meanwhile wait on it.
+    /// </summary>
+    public System.Net.Sockets.Socket? ListenSocket { get; init; }
+
     /// <summary>The SQLite database file, or ":memory:" for a database that lives as long as the host.</summary>
     public string DbPath { get; init; } = ":memory:";
 

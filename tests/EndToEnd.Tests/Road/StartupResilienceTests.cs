@@ -53,9 +53,10 @@ public sealed class StartupResilienceTests : IDisposable
         Assert.Equal(GameInitializer.SceneName, rig.Scene);
 
         rig.StartServer(rig.ServerAddress);
-        rig.ClickNotice("RetryButton");
+        // A connection the client kept to the old server may fail once more; the player then asks again.
         rig.RunUntil(() =>
         {
+            if (rig.Notice is { IsShown: true, Title: "연결 오류" }) rig.ClickNotice("RetryButton");
             if (rig.IsActive(RoadRig.TouchAreaPath) && !rig.IsActive(RoadRig.LoadingScreenPath)) rig.Click(RoadRig.TouchAreaPath);
             if (!named && rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName))
             {

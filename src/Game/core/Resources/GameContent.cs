@@ -21,19 +21,22 @@ public static class GameContent
         content.RegisterDecoder(ContentTypes.Template, (e, bytes) => loader.Load(System.Text.Encoding.UTF8.GetString(bytes), e.Address));
     }
 
+    // Every loader knows the same kinds; they are found once, by reflection over the whole game.
+    private static readonly Lazy<Type[]> Kinds = new(() =>
+    [
+        typeof(Animator), typeof(ParticleSystem), typeof(AudioSource), typeof(VideoPlayer), typeof(SkeletonGraphic), typeof(SkeletonRenderer),
+        .. typeof(GameContent).Assembly.GetTypes().Where(t =>
+            typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition && t.GetConstructor(Type.EmptyTypes) != null),
+    ]);
+
     /// <summary>A template loader that knows the engine's components and every component of the game.</summary>
     public static TemplateLoader CreateTemplateLoader(ISpriteSource sprites)
     {
         var loader = new TemplateLoader(sprites);
-        foreach (var type in new[]
-                 {
-                     typeof(Animator), typeof(ParticleSystem), typeof(AudioSource), typeof(VideoPlayer),
-                     typeof(SkeletonGraphic), typeof(SkeletonRenderer),
-                 })
-            loader.Register(type);
-        var kinds = typeof(GameContent).Assembly.GetTypes().Where(t =>
-            typeof(Component).IsAssignableFrom(t) && !t.IsAbstract && !t.IsGenericTypeDefinition && t.GetConstructor(Type.EmptyTypes) != null);
-        foreach (var kind in kinds) loader.Register(kind);
+        foreach (var kind in Kinds.Value) loader.Register(kind);
         return loader;
     }
+
+    /// <summary>Finds the component kinds on the pool, so the first template does not wait for the search.</summary>
+    public static Task Prepare() => Task.Run(() => Kinds.Value);
 }

@@ -22,6 +22,8 @@ public sealed class ResoureceManager
     private ContentCache? _stage;
     private ContentCache? _staticJson;
     private ContentCache[] _lookupOrder = [];
+    // Assets asked for ahead of their use and still on their way, with the loads that wait for them.
+    private readonly Dictionary<string, Action<object?>> _prefetching = new(StringComparer.Ordinal);
 
     public ResoureceManager(EngineHost host, PoolManager pool)
     {
@@ -68,7 +70,40 @@ public sealed class ResoureceManager
             callback?.Invoke(cached as T);
             return;
         }
+        if (_prefetching.TryGetValue(key, out var waiting))
+        {
+            _prefetching[key] = waiting + (asset => callback?.Invoke(asset as T));
+            return;
+        }
         Content.Load<T>(key, CacheOf(loadType), asset => callback?.Invoke(asset));
+    }
+
+    /// <summary>
+    /// Starts loading the asset of <paramref name="key"/> ahead of its use, into the cache of <paramref name="loadType"/>;
+    /// a <see cref="LoadAsync{T}"/> of it while it is on its way waits for it instead of reading it again.
+    /// </summary>
+    public void Prefetch<T>(string key, Define.LoadType loadType) where T : class
+    {
+        if (TryGetCached(key, out _) || _prefetching.ContainsKey(key)) return;
+        _prefetching[key] = _ => { };
+        Content.Load<T>(key, CacheOf(loadType), asset =>
+        {
+            _prefetching.Remove(key, out var waiting);
+            waiting?.Invoke(asset);
+        });
+    }
+
+    /// <summary>Prefetches every asset of type T under <paramref name="label"/>.</summary>
+    public void PrefetchAll<T>(string label, Define.LoadType loadType) where T : class
+    {
+        foreach (var location in Content.Locations<T>(label)) Prefetch<T>(location.Address, loadType);
+    }
+
+    /// <summary>Runs <paramref name="work"/> on the pool and hands its result to <paramref name="then"/> on the main loop.</summary>
+    public void OffMainLoop<TResult>(Func<TResult> work, Action<TResult> then)
+    {
+        var mainLoop = _host.SynchronizationContext;
+        Task.Run(work).ContinueWith(done => mainLoop.Post(_ => then(done.Result), null), TaskScheduler.Default);
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ public sealed class FirstInitializer : StartupController
         Step("Managers", () =>
         {
             if (!Managers.IsInit) Managers.Init();
+            Prefetch();
             _chain.Done();
         });
         // The desktop has no online-services core to bring up.
@@ -80,16 +81,14 @@ public sealed class FirstInitializer : StartupController
                 done();
             });
         });
-        StepTemplate("LoadingTemplate", "Prefabs/UI/Loading/UI_Loading.prefab", "UI_Loading");
-        StepTemplate("LoadingMainTemplate", "Prefabs/UI/Loading/UI_LoadingMain.prefab", "UI_LoadingMain");
-        StepTemplate("LoadingAlphaTemplate", "Prefabs/UI/Loading/UI_LoadingAlpha.prefab", "UI_LoadingAlpha");
-        StepTemplate("TutorialTemplate", "Prefabs/UI/Tutorial/UI_Tutorial.prefab", "UI_Tutorial");
+        foreach (var (name, address) in Templates) StepTemplate(name, address, Path.GetFileNameWithoutExtension(address));
         Step("RemoteConfig", () => Managers.RemoteConfig.Init(_chain.InitDone()));
         Step("PacketQueue", () => Managers.PacketManager.Init(_chain.InitDone()));
         Step("Store", () =>
         {
             var done = _chain.InitDone();
             Managers.IAP.Init(_ => done());
+            PrefetchSharedAssets();
         });
         Step("Finish", () =>
         {
@@ -105,6 +104,29 @@ public sealed class FirstInitializer : StartupController
     }
 
     private void Step(string name, Action action) => _chain.Add(new StartupStep(name, action));
+
+    /// <summary>The screen templates the chain loads into the shared cache, one step each.</summary>
+    private static readonly (string Step, string Address)[] Templates =
+    [
+        ("LoadingTemplate", "Prefabs/UI/Loading/UI_Loading.prefab"),
+        ("LoadingMainTemplate", "Prefabs/UI/Loading/UI_LoadingMain.prefab"),
+        ("LoadingAlphaTemplate", "Prefabs/UI/Loading/UI_LoadingAlpha.prefab"),
+        ("TutorialTemplate", "Prefabs/UI/Tutorial/UI_Tutorial.prefab"),
+    ];
+
+    // The later steps' audio and templates start loading now, side by side; each step still waits for its own in turn.
+    private static void Prefetch()
+    {
+        Managers.Resource.PrefetchAll<Engine.Audio.AudioClip>(Managers.GlobalLabel, Define.LoadType.Global);
+        foreach (var (_, address) in Templates) Managers.Resource.Prefetch<Engine.Templates.Template>(address, Define.LoadType.Global);
+    }
+
+    // The next scene's shared assets start loading while the store's request is out; the hub's loading takes them in its order.
+    private static void PrefetchSharedAssets()
+    {
+        Managers.Resource.PrefetchAll<Engine.Templates.Template>(Managers.GlobalLabel, Define.LoadType.Global);
+        Managers.Resource.PrefetchAll<Sprite>(Managers.SlimeLabel, Define.LoadType.Global);
+    }
 
     // A template the content lacks has been logged by the content service; the chain goes on without it.
     private void StepTemplate(string name, string address, string template) => Step(name, () =>

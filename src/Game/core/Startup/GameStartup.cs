@@ -41,6 +41,16 @@ public static class GameStartup
         GameScenes.Register(host);
     }
 
+    /// <summary>
+    /// Starts, on the pool, what the first screen would otherwise wait for on the main loop: the fonts and the
+    /// template kinds. Call it first; the screen takes them when they are ready.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Task.Run(() => Engine.Text.FontLibrary.Default);
+        _ = GameContent.Prepare();
+    }
+
     /// <summary>Configures the host and opens the entry scene.</summary>
     public static void Start(EngineHost host, StartupSettings settings)
     {

@@ -36,18 +36,22 @@ public sealed class StaticDataManager
     {
         Log.Info(Tag, "Init Static Data Manager!");
         _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
+        var texts = new List<(string Key, string Text)>();
         _resources.LoadAllAsync<string>(Label, Define.LoadType.StaticJson, (key, loaded, total) =>
         {
             if (total > 0)
             {
                 Log.Info(Tag, "Loaded Static Data : " + key);
-                BindStaticData(key);
+                if (_resources.Load<string>(key) is { } text) texts.Add((key, text));
             }
             if (loaded != total) return;
-            Log.Info(Tag, "Static Data Loading is Done!");
-            _resources.ReleaseStaticJson();
-            Log.Info(Tag, "Static Json Data Released!");
-            callback?.Invoke();
+            BindAll(texts, () =>
+            {
+                Log.Info(Tag, "Static Data Loading is Done!");
+                _resources.ReleaseStaticJson();
+                Log.Info(Tag, "Static Json Data Released!");
+                callback?.Invoke();
+            });
         });
     }
 
@@ -59,20 +63,39 @@ public sealed class StaticDataManager
     }
 
     /// <summary>Binds the text of the table file at <paramref name="key"/> (an address ending in the table's name and ".json").</summary>
-    public void BindStaticData(string key, string text)
+    public void BindStaticData(string key, string text) => Read(key, text)?.Invoke();
+
+    // Reading the rows is the heavy part: it runs off the main loop, and the tables are set back on it, in file order.
+    private void BindAll(List<(string Key, string Text)> texts, Action done)
+    {
+        if (texts.Count == 0)
+        {
+            done();
+            return;
+        }
+        _resources.OffMainLoop(() => texts.Select(t => Read(t.Key, t.Text)).ToList(), tables =>
+        {
+            foreach (var set in tables) set?.Invoke();
+            done();
+        });
+    }
+
+    /// <summary>The rows of one table file, read; what sets them as the table. None for a file of no known table or one that does not read.</summary>
+    private Action? Read(string key, string text)
     {
         if (_staticDataWhiteList.Count == 0) _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
         var fileName = FileNameOf(key);
         Log.Info(Tag, "Bind Static Data : " + fileName);
-        if (!_staticDataWhiteList.Contains(fileName)) return;
+        if (!_staticDataWhiteList.Contains(fileName)) return null;
         try
         {
-            Bind(Enum.Parse<Define.StaticDatas>(fileName), text);
+            return Read(Enum.Parse<Define.StaticDatas>(fileName), text);
         }
         catch (JsonException e)
         {
             // A broken table must not stall the start-up: the table stays as it was and the error is logged.
             Log.Error(Tag, $"{fileName} does not read as its table: {e.Message}");
+            return null;
         }
     }
 
@@ -85,24 +108,24 @@ public sealed class StaticDataManager
     public static Dictionary<int, S_Level> ConvertLevelStaticJsonData(string text) =>
         ToMap(ReadRows<S_Level>(text), row => row.level, nameof(S_Level));
 
-    private void Bind(Define.StaticDatas table, string text)
+    private Action? Read(Define.StaticDatas table, string text) => table switch
     {
-        switch (table)
-        {
-            case Define.StaticDatas.Care: Cares = ConvertStaticJsonDataByCode<S_Care>(text); break;
-            case Define.StaticDatas.Character: Characters = ConvertStaticJsonData<S_Character>(text); break;
-            case Define.StaticDatas.EggRating: EggRatings = ConvertStaticJsonData<S_EggRating>(text); break;
-            case Define.StaticDatas.Goods: Goods = ConvertStaticJsonData<S_Goods>(text); break;
-            case Define.StaticDatas.GrowthStage: GrowthStages = ConvertStaticJsonData<S_GrowthStage>(text); break;
-            case Define.StaticDatas.Parts: Parts = ConvertStaticJsonData<S_Parts>(text); break;
-            case Define.StaticDatas.PartsRating: PartsRatings = ConvertStaticJsonData<S_PartsRating>(text); break;
-            case Define.StaticDatas.SlotExpansionVoucher: SlotExpansionVoucher = ConvertStaticJsonData<S_SlotExpansionVoucher>(text); break;
-            case Define.StaticDatas.ExplorationRegion: ExplorationRegions = ConvertStaticJsonData<S_ExplorationRegion>(text); break;
-            case Define.StaticDatas.Level: Levels = ConvertLevelStaticJsonData(text); break;
-            case Define.StaticDatas.Collection: Collections = ConvertStaticJsonData<S_Collection>(text); break;
-            case Define.StaticDatas.CollectionCard: CollectionCards = ConvertStaticJsonData<S_CollectionCard>(text); break;
-        }
-    }
+        Define.StaticDatas.Care => Set(ConvertStaticJsonDataByCode<S_Care>(text), m => Cares = m),
+        Define.StaticDatas.Character => Set(ConvertStaticJsonData<S_Character>(text), m => Characters = m),
+        Define.StaticDatas.EggRating => Set(ConvertStaticJsonData<S_EggRating>(text), m => EggRatings = m),
+        Define.StaticDatas.Goods => Set(ConvertStaticJsonData<S_Goods>(text), m => Goods = m),
+        Define.StaticDatas.GrowthStage => Set(ConvertStaticJsonData<S_GrowthStage>(text), m => GrowthStages = m),
+        Define.StaticDatas.Parts => Set(ConvertStaticJsonData<S_Parts>(text), m => Parts = m),
+        Define.StaticDatas.PartsRating => Set(ConvertStaticJsonData<S_PartsRating>(text), m => PartsRatings = m),
+        Define.StaticDatas.SlotExpansionVoucher => Set(ConvertStaticJsonData<S_SlotExpansionVoucher>(text), m => SlotExpansionVoucher = m),
+        Define.StaticDatas.ExplorationRegion => Set(ConvertStaticJsonData<S_ExplorationRegion>(text), m => ExplorationRegions = m),
+        Define.StaticDatas.Level => Set(ConvertLevelStaticJsonData(text), m => Levels = m),
+        Define.StaticDatas.Collection => Set(ConvertStaticJsonData<S_Collection>(text), m => Collections = m),
+        Define.StaticDatas.CollectionCard => Set(ConvertStaticJsonData<S_CollectionCard>(text), m => CollectionCards = m),
+        _ => null,
+    };
+
+    private static Action Set<T>(T table, Action<T> set) => () => set(table);
 
     private static List<T> ReadRows<T>(string text) where T : class =>
         JsonSerializer.Deserialize<List<T>>(text, DataJson.Options) ?? throw new JsonException("The table is null, not a list of rows.");

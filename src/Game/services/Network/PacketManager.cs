@@ -27,6 +27,7 @@ public sealed class PacketManager : IPacketSender
     private readonly string _releaseUrl;
     private RoutineHandle? _queueRoutine;
     private RequestScope? _scope;
+    private int _startedInFrame = -1;
 
     public PacketManager(EngineHost host, IPacketContext context, PacketManagerSettings settings)
     {
@@ -106,6 +107,8 @@ public sealed class PacketManager : IPacketSender
         packet.AddHeaderParam("Accept-Language", LanguageTag(_context.Language));
         _packets.Enqueue(packet);
         if (_queueRoutine is not { IsRunning: true }) _queueRoutine = _host.Routines.Start(ProcessPackets());
+        // A frame that has started no request yet starts this one now, rather than at its next turn of the queue.
+        else StartNext();
     }
 
     public IEnumerator ProcessPackets()
@@ -113,20 +116,26 @@ public sealed class PacketManager : IPacketSender
         Log.Info(Tag, "ProcessPackets is Running");
         while (true)
         {
-            if (_packets.Count > 0)
-            {
-                var packet = _packets.Dequeue();
-                Log.Info(Tag, "ServerURI :" + GetServerURI(packet));
-                switch (packet.HttpType)
-                {
-                    case Define.HTTP_TYPE.Get: _host.Routines.Start(HttpRequestGet(packet)); break;
-                    case Define.HTTP_TYPE.Post: _host.Routines.Start(HttpRequestPost(packet)); break;
-                    case Define.HTTP_TYPE.Put: _host.Routines.Start(HttpRequestPut(packet)); break;
-                    case Define.HTTP_TYPE.Delete: _host.Routines.Start(HttpRequestDelete(packet)); break;
-                    default: _host.Routines.Start(HttpRequestPatch(packet)); break;
-                }
-            }
+            StartNext();
             yield return null;
+        }
+    }
+
+    /// <summary>Starts the first queued request, unless one has already started in this frame.</summary>
+    private void StartNext()
+    {
+        var frame = _host.Time.FrameCount;
+        if (_packets.Count == 0 || frame == _startedInFrame) return;
+        _startedInFrame = frame;
+        var packet = _packets.Dequeue();
+        Log.Info(Tag, "ServerURI :" + GetServerURI(packet));
+        switch (packet.HttpType)
+        {
+            case Define.HTTP_TYPE.Get: _host.Routines.Start(HttpRequestGet(packet)); break;
+            case Define.HTTP_TYPE.Post: _host.Routines.Start(HttpRequestPost(packet)); break;
+            case Define.HTTP_TYPE.Put: _host.Routines.Start(HttpRequestPut(packet)); break;
+            case Define.HTTP_TYPE.Delete: _host.Routines.Start(HttpRequestDelete(packet)); break;
+            default: _host.Routines.Start(HttpRequestPatch(packet)); break;
         }
     }
 
@@ -153,20 +162,22 @@ public sealed class PacketManager : IPacketSender
         }
         packet.ApplyHeaderParams(request);
         using var cancel = new CancellationTokenSource();
-        var send = SendAsync(request, readsReply, cancel.Token);
+        var ended = false;
+        // The reply is handed to the main loop as soon as it is in, for the first chance the frame has to run it,
+        // instead of waiting for this routine's next turn.
+        var context = _host.SynchronizationContext;
+        _ = SendAsync(request, readsReply, cancel.Token).ContinueWith(send => context.Post(_ =>
+        {
+            if (ended) return;
+            ended = true;
+            Done(packet, send.Result, readsReply);
+        }, null), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         var deadline = _host.Time.UnscaledTime + timeoutTime;
-        while (!send.IsCompleted && _host.Time.UnscaledTime < deadline) yield return null;
-        RequestOutcome outcome;
-        if (send.IsCompleted)
-        {
-            outcome = send.Result;
-        }
-        else
-        {
-            cancel.Cancel();
-            outcome = RequestOutcome.Failure("time-out");
-        }
-        Done(packet, outcome, readsReply);
+        while (!ended && _host.Time.UnscaledTime < deadline) yield return null;
+        if (ended) yield break;
+        ended = true;
+        cancel.Cancel();
+        Done(packet, RequestOutcome.Failure("time-out"), readsReply);
     }
 
     private async Task<RequestOutcome> SendAsync(HttpRequestMessage request, bool readsReply, CancellationToken cancel)

@@ -54,6 +54,22 @@ public class ResoureceManagerTests
     }
 
     [Fact]
+    public void A_load_of_assets_still_on_their_way_from_a_prefetch_waits_for_them_and_reads_each_once()
+    {
+        using var rig = Rig();
+        Managers.Resource.PrefetchAll<Sprite>("slime", Define.LoadType.Global);
+        var reports = new List<int>();
+        Sprite? single = null;
+        Managers.Resource.LoadAllAsync<Sprite>("slime", Define.LoadType.Global, (_, loaded, _) => reports.Add(loaded));
+        Managers.Resource.LoadAsync<Sprite>("PatchSprites/a.png", Define.LoadType.Global, s => single = s);
+        rig.Pump(() => reports.Count == 3 && single != null);
+
+        Assert.Equal(3, rig.Decoded.Count);
+        Assert.Equal([1, 2, 3], reports);
+        Assert.Same(single, Managers.Resource.Load<Sprite>("PatchSprites/a.png"));
+    }
+
+    [Fact]
     public void A_label_with_one_cached_asset_reports_it_at_once_then_the_others()
     {
         using var rig = Rig();

@@ -123,8 +123,10 @@ public sealed class SessionTests : IDisposable
     public void A_refresh_that_restarts_the_session_opens_it_before_the_callers_action(bool isSessionRestart, int queuedAtAction)
     {
         _rig.SignUpGuest();
+        _rig.RunUntilIdle();
         int? queued = null;
-        Managers.Auth.PostRefreshToken(isSessionRestart, () => queued = _rig.Packets.QueuedCount);
+        // Accepted by the time the action runs: queued, or already started when the frame had started no other request.
+        Managers.Auth.PostRefreshToken(isSessionRestart, () => queued = _rig.Packets.QueuedCount + _rig.Packets.InFlightCount);
         _rig.RunUntil(() => queued != null);
         _rig.RunUntilIdle();
         Assert.Equal(queuedAtAction, queued);
