@@ -28,12 +28,14 @@ public sealed class RoadRig : IDisposable
 
     private readonly TimeProvider _serverClock;
     private readonly string? _serverConfigPath;
+    private readonly bool _seedEvents;
     private GameServerHost? _server;
 
     public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null, TimeProvider? serverClock = null,
-        HttpMessageHandler? contentHandler = null, string? serverConfig = null, HttpMessageHandler? apiHandler = null)
+        HttpMessageHandler? contentHandler = null, string? serverConfig = null, HttpMessageHandler? apiHandler = null, bool seedEvents = false)
     {
         DataDir = dataDir;
+        _seedEvents = seedEvents;
         _serverClock = serverClock ?? TimeProvider.System;
         if (serverConfig != null)
         {
@@ -88,8 +90,13 @@ public sealed class RoadRig : IDisposable
             ConfigPath = _serverConfigPath,
             ProviderStandIn = true,
             PasswordIterations = 1_000,
+            SeedEvents = _seedEvents,
         }).GetAwaiter().GetResult();
     }
+
+    /// <summary>The running server's database, for setting up a player's state and reading what the server holds.</summary>
+    public Server.Storage.Database ServerDb =>
+        (Server.Storage.Database)(_server ?? throw new InvalidOperationException("No server runs.")).Services.GetService(typeof(Server.Storage.Database))!;
 
     public void StopServer()
     {

@@ -7,6 +7,8 @@ namespace Hatchery.Game.Graphics;
 public sealed class UI_Slime : UI_Base
 {
     public Data.Slime? SlimeData { get; private set; }
+    /// <summary>A picture of a design (a collection card, a season slime), not of a slime the player owns: slime-list changes pass it by.</summary>
+    public bool DisplayOnly { get; set; }
     public MixAndMatchSlimeGraphic? SlimeGraphic { get; set; }
     public ParticleUIRenderer? ParticleUIRenderer { get; set; }
 
@@ -39,6 +41,6 @@ public sealed class UI_Slime : UI_Base
 
     private void OnChangeSlimeData(Dictionary<int, Data.Slime> slimes)
     {
-        if (SlimeData != null && slimes.TryGetValue(SlimeData.id, out var slime)) SetData(slime, isShowHeart: false, showParticle: true);
+        if (!DisplayOnly && SlimeData != null && slimes.TryGetValue(SlimeData.id, out var slime)) SetData(slime, isShowHeart: false, showParticle: true);
     }
 }

@@ -24,7 +24,8 @@ public class SceneClassTests : IDisposable
         var picture = System.IO.Path.GetFileNameWithoutExtension(backdrop);
         _rig.Pump(() => _rig.Host.Rendered.Texts.Contains(title) && _rig.Host.Rendered.Sprites.Contains(picture));
 
-        _rig.Host.Click("@UI_Root/" + screen + "/HeaderSceneTitle/BackButton");
+        Assert.NotNull(_rig.Host.FindByPath("@UI_Root/" + screen));
+        _rig.Host.Click("@UI_Root/HeaderSceneTitle/BackButton");
         _rig.Pump(() => _rig.Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName);
         Assert.False(Managers.Scene.is_running_loading && Managers.Scene.CurrentScene != HomeSceneLayout.SceneName);
     }
