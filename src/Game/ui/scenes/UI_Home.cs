@@ -95,6 +95,8 @@ public sealed class UI_Home : UI_Scene
         Wire(Buttons.Shop, OnClickShop);
         Wire(Buttons.BannerPack, OnClickBannerRemove);
         Wire(Buttons.Draw, OnClickDraw);
+        Wire(Buttons.UserInfo, OnClickUserInfo);
+        Wire(Buttons.ProfileItem, OnClickProfile);
         if (Managers.Auth.User is { } user) OnChangeUser(user);
         Managers.Game.AddOnChangeUser(OnChangeUser);
         Managers.Game.AddOnChangeAlchemySlimeList(OnChangeAlchemySlime);
@@ -272,6 +274,11 @@ public sealed class UI_Home : UI_Scene
     public void OnClickBannerRemove() => Managers.UI.ShowStorePopup(3);
 
     public void OnClickDraw() => Managers.Scene.LoadScene("EggDraw");
+
+    public void OnClickUserInfo() =>
+        Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelLevel>(Managers.Localization.GetString("마녀 레벨", "UITable"), "", 130)?.SetData();
+
+    public void OnClickProfile() => Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelProfileSelect>("프로필 선택", "", 130);
 
     private void ShowExperience(Data.UserWallet wallet)
     {
