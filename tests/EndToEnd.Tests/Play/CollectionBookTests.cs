@@ -28,6 +28,17 @@ public sealed class CollectionBookTests : IDisposable
         });
     }
 
+    /// <summary>Opens the book from home; the first visit shows the book's help, which the player closes.</summary>
+    private void OpenBook()
+    {
+        _play.GoTo("Collection", "Collection");
+        _play.RunUntil(() => _play.Host.FindByPath("@UI_Root/UI_PanelBigImageInfo") != null, "the book's help on the first visit");
+        _play.Click("@UI_Root/UI_SmallPopup/PopupBackground/CloseButton");
+        _play.Host.Step(2);
+        Assert.Equal(0, Managers.UI.PopupCount);
+        _play.RunUntil(() => Grid("CollectionGridView").ScrollDatas.Count > 0, "the collections");
+    }
+
     private int Claims() => (int)_play.ServerDb.Run(s => s.Scalar<long>("SELECT COUNT(*) FROM collection_claims WHERE user_id = $u", ("$u", _play.UserId)));
 
     private static int Goods(string code) =>
@@ -39,8 +50,7 @@ public sealed class CollectionBookTests : IDisposable
         CompleteCollection(1);
         _play.SetWallet(w => w.AdBlockTicket = 1);
         var before = _play.Wallet();
-        _play.GoTo("Collection", "Collection");
-        _play.RunUntil(() => Grid("CollectionGridView").ScrollDatas.Count > 0, "the collections");
+        OpenBook();
 
         var first = (CollectionData)Grid("CollectionGridView").ScrollDatas[0];
         Assert.Equal((1, 6, 6, true), (first.Id, first.CollectCardCount, first.TotalCardCount, first.IsCompleted));
@@ -80,8 +90,7 @@ public sealed class CollectionBookTests : IDisposable
     [Fact]
     public void A_collection_s_detail_shows_its_collected_cards_first_and_back_returns_to_the_collections_then_home()
     {
-        _play.GoTo("Collection", "Collection");
-        _play.RunUntil(() => Grid("CollectionGridView").ScrollDatas.Count > 0, "the collections");
+        OpenBook();
 
         _play.Click(Tile(0));
         _play.RunUntil(() => Grid("CollectionDetailGridView").ScrollDatas.Count > 0, "the cards");

@@ -25,6 +25,9 @@ public class SceneClassTests : IDisposable
         _rig.Pump(() => _rig.Host.Rendered.Texts.Contains(title) && _rig.Host.Rendered.Sprites.Contains(picture));
 
         Assert.NotNull(_rig.Host.FindByPath("@UI_Root/" + screen));
+        // A first visit may open the screen's help over it.
+        Managers.UI.CloseAllPopupUI();
+        _rig.Host.Step();
         _rig.Host.Click("@UI_Root/HeaderSceneTitle/BackButton");
         _rig.Pump(() => _rig.Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName);
         Assert.False(Managers.Scene.is_running_loading && Managers.Scene.CurrentScene != HomeSceneLayout.SceneName);
