@@ -67,6 +67,9 @@ public sealed class CollectionBook
     public List<int> Cards(DbSession db, long userId) =>
         db.List("SELECT card_id FROM collected_cards WHERE user_id = $user ORDER BY card_id", r => r.GetInt32(0), ("$user", userId));
 
+    public HashSet<int> Claimed(DbSession db, long userId) =>
+        [.. db.List("SELECT collection_id FROM collection_claims WHERE user_id = $user", r => r.GetInt32(0), ("$user", userId))];
+
     public bool IsClaimed(DbSession db, long userId, int collectionId) =>
         db.Scalar<long>("SELECT COUNT(*) FROM collection_claims WHERE user_id = $user AND collection_id = $id",
             ("$user", userId), ("$id", collectionId)) > 0;

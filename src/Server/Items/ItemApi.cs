@@ -27,8 +27,8 @@ public static class ItemApi
         var list = db.Read(s =>
         {
             var cards = book.Cards(s, caller.UserId).ToHashSet();
-            return tables.Collection.Select(c => new CollectionData(c.Id, c.Cards.Count, c.Cards.Count(cards.Contains),
-                book.IsClaimed(s, caller.UserId, c.Id))).ToList();
+            var claimed = book.Claimed(s, caller.UserId);
+            return tables.Collection.Select(c => new CollectionData(c.Id, c.Cards.Count, c.Cards.Count(cards.Contains), claimed.Contains(c.Id))).ToList();
         });
         return Envelope.Ok(list, null);
     }

@@ -18,8 +18,7 @@ public static class NestStore
 
     public static void Save(DbSession db, long userId, Nest nest) => Nests.Save(db, userId, nest.Id, nest.NestType, nest);
 
-    public static List<Nest> All(DbSession db, long userId) =>
-        [.. Nests.List(db, userId, Nest.Mating), .. Nests.List(db, userId, Nest.Alchemy), .. Nests.List(db, userId, Nest.Kitchen)];
+    public static List<Nest> All(DbSession db, long userId) => Nests.List(db, userId, Nest.Mating, Nest.Alchemy, Nest.Kitchen);
 
     public static Nest Owned(DbSession db, long userId, long id) =>
         Nests.Find(db, userId, id) ?? throw ApiError.NotFound($"no nest {id}");

@@ -60,9 +60,12 @@ public static class SlimeViews
             egg.Shorten.Left(EggShortensPerDay, today), TimeText.OrNull(egg.Shorten.LastestAdWatchedAt));
     }
 
-    public static NestData Of(DbSession db, long userId, Nest nest, string today)
+    public static NestData Of(DbSession db, long userId, Nest nest, string today) =>
+        Of(db, userId, nest, NestStore.EggIn(db, userId, nest.Id), today);
+
+    /// <summary>A nest with the egg lying in it, if any, from eggs already read.</summary>
+    public static NestData Of(DbSession db, long userId, Nest nest, Egg? egg, string today)
     {
-        var egg = NestStore.EggIn(db, userId, nest.Id);
         return new NestData(nest.Id, egg == null ? null : Of(db, userId, egg, today), nest.NestType,
             TimeText.OfMillis(nest.LastestHatchingAt), nest.MatingTime);
     }

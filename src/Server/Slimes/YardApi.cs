@@ -32,7 +32,7 @@ public static class YardApi
         var today = day.Today();
         var yard = db.Read(s => new SlimeYardData(
             OwnedViews(s, caller.UserId, today),
-            NestStore.All(s, caller.UserId).Select(n => SlimeViews.Of(s, caller.UserId, n, today)).ToList()));
+            Nests(s, caller.UserId, today)));
         return Envelope.Ok(yard, null);
     }
 
@@ -80,6 +80,13 @@ public static class YardApi
             return (SlimeViews.Of(slime, today), AccountStore.LoadData(s, caller.UserId));
         });
         return Envelope.Ok(slime, user);
+    }
+
+    /// <summary>Every nest with its egg, the eggs read once for all.</summary>
+    private static List<NestData> Nests(DbSession s, long userId, string today)
+    {
+        var eggs = NestStore.AllEggs(s, userId);
+        return NestStore.All(s, userId).Select(n => SlimeViews.Of(s, userId, n, eggs.FirstOrDefault(e => e.NestId == n.Id), today)).ToList();
     }
 
     private static List<SlimeData> OwnedViews(DbSession s, long userId, string today) =>

@@ -55,6 +55,17 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
 
     public List<T> List(DbSession db, long userId, int place) => db.List(_list, Read, ("$user", userId), ("$place", place));
 
+    /// <summary>The documents of several places in one statement, by place in the order given, then by id.</summary>
+    public List<T> List(DbSession db, long userId, params int[] places)
+    {
+        var sql = $"SELECT id, body FROM {table} WHERE user_id = $user AND place IN ({string.Join(", ", places.Select((_, i) => "$p" + i))}) " +
+            $"ORDER BY {Ordering(places)}, id";
+        return db.List(sql, Read, [("$user", userId), .. places.Select((place, i) => ("$p" + i, (object?)place))]);
+    }
+
+    private static string Ordering(int[] places) =>
+        "CASE place " + string.Join(" ", places.Select((_, i) => $"WHEN $p{i} THEN {i}")) + " END";
+
     public void Delete(DbSession db, long userId, long id) => db.Execute(_delete, ("$id", id), ("$user", userId));
 
     private T Read(SqliteDataReader row)
