@@ -22,8 +22,13 @@ public sealed class ResoureceManager
     private ContentCache? _stage;
     private ContentCache? _staticJson;
     private ContentCache[] _lookupOrder = [];
-    // Assets asked for ahead of their use and still on their way, with the loads that wait for them.
+    // A few at a time, so that what the game waits for now (a reply, a load it asked for) is not queued behind them.
+    private const int PrefetchesAtOnce = 4;
+
+    // Assets asked for ahead of their use and not yet in, with the loads that wait for them; those not yet started are queued.
     private readonly Dictionary<string, Action<object?>> _prefetching = new(StringComparer.Ordinal);
+    private readonly LinkedList<(string Key, Action Start)> _prefetchQueue = new();
+    private int _prefetchesRunning;
 
     public ResoureceManager(EngineHost host, PoolManager pool)
     {
@@ -73,6 +78,12 @@ public sealed class ResoureceManager
         if (_prefetching.TryGetValue(key, out var waiting))
         {
             _prefetching[key] = waiting + (asset => callback?.Invoke(asset as T));
+            // Wanted now: it goes ahead of the queue.
+            if (_prefetchQueue.FirstOrDefault(q => q.Key == key) is { Start: not null } queued)
+            {
+                _prefetchQueue.Remove(queued);
+                queued.Start();
+            }
             return;
         }
         Content.Load<T>(key, CacheOf(loadType), asset => callback?.Invoke(asset));
@@ -86,11 +97,27 @@ public sealed class ResoureceManager
     {
         if (TryGetCached(key, out _) || _prefetching.ContainsKey(key)) return;
         _prefetching[key] = _ => { };
-        Content.Load<T>(key, CacheOf(loadType), asset =>
+        _prefetchQueue.AddLast((key, () =>
         {
-            _prefetching.Remove(key, out var waiting);
-            waiting?.Invoke(asset);
-        });
+            _prefetchesRunning++;
+            Content.Load<T>(key, CacheOf(loadType), asset =>
+            {
+                _prefetchesRunning--;
+                _prefetching.Remove(key, out var waiting);
+                waiting?.Invoke(asset);
+                StartPrefetches();
+            });
+        }));
+        StartPrefetches();
+    }
+
+    private void StartPrefetches()
+    {
+        while (_prefetchesRunning < PrefetchesAtOnce && _prefetchQueue.First is { } next)
+        {
+            _prefetchQueue.RemoveFirst();
+            next.Value.Start();
+        }
     }
 
     /// <summary>Prefetches every asset of type T under <paramref name="label"/>.</summary>
