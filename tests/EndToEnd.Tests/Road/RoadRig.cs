@@ -69,6 +69,8 @@ public sealed class RoadRig : IDisposable
     }
 
     public string DataDir { get; }
+    /// <summary>The local server while it runs, for reading and setting up its state.</summary>
+    public GameServerHost? Server => _server;
     public Uri ServerAddress { get; }
     public HeadlessHost Host { get; }
     private IReadOnlyList<string> Lines => _lines.Lines;

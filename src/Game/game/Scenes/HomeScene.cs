@@ -48,6 +48,7 @@ public sealed class HomeScene : BaseScene
         };
         var redDots = Managers.RedDot;
         redDots.StartMainSlime();
+        redDots.StartMainExploration();
         foreach (var first in new[]
                  {
                      Define.RedDotStatus.First_Collection, Define.RedDotStatus.First_Garden, Define.RedDotStatus.First_Alchemy,

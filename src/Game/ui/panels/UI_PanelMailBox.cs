@@ -262,6 +262,7 @@ public sealed class UI_PanelMailBox : UI_Panel
         Rect(GameObjects.Reward)?.GameObject.SetActive(true);
         Rect(GameObjects.NotificationMail)?.GameObject.SetActive(false);
         Button(Buttons.GetButton)?.GameObject.SetActive(true);
+        _rewardlistView?.ListUpdate();
     }
 
     private void ShowNotices()
@@ -270,6 +271,8 @@ public sealed class UI_PanelMailBox : UI_Panel
         Rect(GameObjects.NotificationMail)?.GameObject.SetActive(true);
         Rect(GameObjects.Reward)?.GameObject.SetActive(false);
         Button(Buttons.GetButton)?.GameObject.SetActive(false);
+        // Rows made while the page was hidden woke only now: bind them again.
+        _notificationlistView?.ListUpdate();
     }
 
     /// <summary>A title longer than 20 characters shows its first 20.</summary>

@@ -169,6 +169,7 @@ public sealed class UI_PanelQuest : UI_Panel
         Managers.Analytics.SendEvent("clicked_dailyMission_quest", "", "");
         Rect(GameObjects.Daily)?.GameObject.SetActive(true);
         Rect(GameObjects.AchievementScroll)?.GameObject.SetActive(false);
+        _dailylistView?.ListUpdate();
         InactiveGetAllButton(dailyCompletedQueue.Count);
     }
 
@@ -177,6 +178,8 @@ public sealed class UI_PanelQuest : UI_Panel
         Managers.Analytics.SendEvent("clicked_achievement_quest", "", "");
         Rect(GameObjects.AchievementScroll)?.GameObject.SetActive(true);
         Rect(GameObjects.Daily)?.GameObject.SetActive(false);
+        // Rows made while the page was hidden woke only now: bind them again.
+        _achievementlistView?.ListUpdate();
         InactiveGetAllButton(achievementCompletedQueue.Count);
     }
 

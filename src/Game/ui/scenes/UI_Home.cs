@@ -90,6 +90,8 @@ public sealed class UI_Home : UI_Scene
         Wire(Buttons.Kitchen, OnclickKitchenPot);
         Wire(Buttons.AlchemyButton, OnClickAlchemy);
         Wire(Buttons.Collection, OnClickCollection);
+        Wire(Buttons.Mail, OnClickMail);
+        Wire(Buttons.Quest, OnClickQuest);
         Wire(Buttons.Exploration, OnClickExploration);
         Wire(Buttons.Tournament, OnClickTournament);
         Wire(Buttons.Shop, OnClickShop);
@@ -252,6 +254,10 @@ public sealed class UI_Home : UI_Scene
         Managers.Scene.LoadScene("Collection");
         Managers.Analytics.SendEvent("clicked_bookIcon");
     }
+
+    public void OnClickMail() => UI_PanelMailBox.FetchAndOpen();
+
+    public void OnClickQuest() => UI_PanelQuest.FetchAndOpen();
 
     public void OnClickExploration()
     {
