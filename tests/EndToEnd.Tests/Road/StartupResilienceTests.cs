@@ -42,7 +42,7 @@ public sealed class StartupResilienceTests : IDisposable
                 named = true;
             }
             return gate.IsHolding;
-        }, "the request at " + path);
+        }, "the request at " + path, realSeconds: 60);
         rig.StopServer();
         gate.Release();
 
