@@ -17,29 +17,41 @@ namespace Hatchery.Game.Tests.Services.Store;
 /// The purchase road against the real local server: the server's check, the desktop store's sheet (answered by the
 /// test), the stand-in store's payment, the report, and the store's open purchases across a restart.
 /// </summary>
-public sealed class PurchaseFlowTests : IAsyncLifetime
+public sealed class PurchaseFlowTests : IAsyncLifetime, IClassFixture<PurchaseFlowTests.ServerFixture>
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("hatchery-purchase-").FullName;
-    private GameServerHost _server = null!;
+    private readonly GameServerHost _server;
     private string _token = "";
     private readonly HttpClient _http = new();
+
+    /// <summary>One server for the class; each test plays a new guest on it.</summary>
+    public sealed class ServerFixture : IAsyncLifetime
+    {
+        public GameServerHost Server { get; private set; } = null!;
+
+        public async Task InitializeAsync() =>
+            Server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", PasswordIterations = 1_000 });
+
+        public async Task DisposeAsync() => await Server.DisposeAsync();
+    }
+
+    public PurchaseFlowTests(ServerFixture fixture) => _server = fixture.Server;
 
     private static readonly PackageProduct Weekly = new() { id = 2, name = "주간 패키지", product_id = "package_weekly", price = 2.99f };
     private static readonly GoodsProduct Shillings = new() { id = 4, name = "실링 5000", product_id = "", price = 50 };
 
     public async Task InitializeAsync()
     {
-        _server = await GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", PasswordIterations = 1_000 });
         _http.BaseAddress = _server.BaseAddress;
         using var reply = await _http.PostAsync("v1/auth/guest/register/", new StringContent("{}", Encoding.UTF8, "application/json"));
         _token = JsonDocument.Parse(await reply.Content.ReadAsStringAsync()).RootElement.GetProperty("data").GetProperty("token").GetProperty("access_token").GetString()!;
     }
 
-    public async Task DisposeAsync()
+    public Task DisposeAsync()
     {
         _http.Dispose();
-        await _server.DisposeAsync();
         Directory.Delete(_folder, recursive: true);
+        return Task.CompletedTask;
     }
 
     /// <summary>One run of the game's store: its own packet manager, the same server, player, save store and store file.</summary>
