@@ -1,0 +1,54 @@
+using System.Globalization;
+using Hatchery.Core;
+using Hatchery.UI.Panels;
+using Hatchery.UI.Panels.Slimes;
+
+namespace Hatchery.Gallery.Areas;
+
+/// <summary>The slime panels: renaming, caring on cool-down (with ad shortenings left and none), and the no-money message.</summary>
+public sealed class SlimePanelStates : IGalleryArea
+{
+    public IEnumerable<GalleryState> States() =>
+    [
+        new("slimes/rename", Rename),
+        new("slimes/rename-too-long", RenameTooLong),
+        new("slimes/care-cooldown", CareCooldown),
+        new("slimes/care-cooldown-no-ads", CareCooldownNoAds),
+        new("slimes/no-money", NoMoney),
+    ];
+
+    private static IEnumerator Rename(GalleryContext ctx)
+    {
+        var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeName>(UI_PanelSlimeName.TitleKey)!;
+        panel.SetData(ctx.Say("말랑이", "Mallang"));
+        yield return null;
+    }
+
+    private static IEnumerator RenameTooLong(GalleryContext ctx)
+    {
+        var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeName>(UI_PanelSlimeName.TitleKey)!;
+        panel.SetData(ctx.Say("아주아주긴슬라임이름", "Slimy McSlimeface"));
+        yield return null;
+    }
+
+    private static IEnumerator CareCooldown(GalleryContext ctx) => Shortage(ctx, 3);
+
+    private static IEnumerator CareCooldownNoAds(GalleryContext ctx) => Shortage(ctx, 0);
+
+    private static IEnumerator Shortage(GalleryContext ctx, int shortensLeft)
+    {
+        var slime = new Data.Slime
+        {
+            id = 1, lastest_care_at = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture), care_time = 1500, remain_shorten_count = shortensLeft,
+        };
+        var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCareNoMoney>(UI_PanelSlimeCareNoMoney.TitleKey)!;
+        panel.SetData(slime, null, null);
+        yield return null;
+    }
+
+    private static IEnumerator NoMoney(GalleryContext ctx)
+    {
+        Managers.UI.ShowNoMoneyPopup("kitchen");
+        yield return null;
+    }
+}
