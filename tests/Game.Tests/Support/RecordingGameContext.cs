@@ -30,7 +30,9 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
 
     public void AddPacket(Packet packet) => Packets.Add(packet);
     public void StartRoutine(IEnumerator routine) => Routines.Add(routine);
-    public string GetString(string key, string table) => key;
+    /// <summary>Texts by key; a key without one is its own text.</summary>
+    public Dictionary<string, string> Strings { get; } = new();
+    public string GetString(string key, string table) => Strings.GetValueOrDefault(key, key);
     public string GetError(string code) => "error " + code;
     public void LoadLocale(string code) => LoadedLocales.Add(code);
     public void ShowToast(string text) => Shown.Add("toast:" + text);
@@ -44,6 +46,7 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
     public void CloseLoadingUI() => Shown.Add("loading:close");
     public void ScheduleExplorationPush() => Shown.Add("reminder:exploration");
     public void ScheduleKitchenPush() => Shown.Add("reminder:kitchen");
+    public void ReloadItemProducts() => Shown.Add("items");
     public void ShowBanner(bool show) => Shown.Add(show ? "banner:on" : "banner:off");
 
     /// <summary>Answers the oldest unanswered request with success or failure and returns it.</summary>

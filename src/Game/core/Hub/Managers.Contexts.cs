@@ -163,6 +163,7 @@ public sealed partial class Managers
         public void CloseLoadingUI() => Hub._ui.CloseLoadingUI(false);
         public void ScheduleExplorationPush() => Hub._localPush.ScheduleExplorationPush();
         public void ScheduleKitchenPush() => Hub._localPush.ScheduleKitchen();
+        public void ReloadItemProducts() => Hub._iap.GetItemProducts();
 
         public bool BannerShow
         {

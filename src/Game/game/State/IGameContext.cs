@@ -34,6 +34,8 @@ public interface IGameContext : IPacketSender
     /// <summary>The reminders of a running exploration and of the kitchen follow their state.</summary>
     void ScheduleExplorationPush();
     void ScheduleKitchenPush();
+    /// <summary>The store's item list is read again (a bought garden changes its offers).</summary>
+    void ReloadItemProducts();
 
     /// <summary>The signed-in player's wallet allows the banner.</summary>
     bool BannerShow { get; set; }
