@@ -26,6 +26,7 @@ public static class GeneratorCommand
         new PatchSpriteGenerator(),
         new SceneGenerator(),
         new InfoArt(),
+        new CareArt(),
         new EventBoardGenerator(),
         new SoundGenerator(),
         new LocaleGenerator(),
