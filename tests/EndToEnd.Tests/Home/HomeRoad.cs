@@ -3,7 +3,10 @@ using Hatchery.Core.Hub;
 using Hatchery.EndToEnd.Tests.Road;
 using Hatchery.Game.Scenes;
 using Hatchery.Game.World;
+using Hatchery.Server.Api;
+using Hatchery.Server.Slimes;
 using Hatchery.Server.Storage;
+using Nest = Hatchery.Game.World.Nest;
 using Hatchery.UI.Panels;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -42,6 +45,8 @@ internal sealed class HomeRoad : IDisposable
     /// <summary>Closes the game, changes the player's records on the server, and starts it again <paramref name="later"/> on.</summary>
     public void ComeBackLater(TimeSpan later, Action<DbSession>? change = null)
     {
+        // Nothing may still be on its way that would land after the change.
+        RunUntilIdle();
         if (change != null) Db.Run(s => change(s));
         Rig.Dispose();
         ServerClock.Offset += later;
@@ -49,6 +54,24 @@ internal sealed class HomeRoad : IDisposable
         Rig.RunToTouch();
         Rig.Click(RoadRig.TouchAreaPath);
         WaitForHome();
+    }
+
+    /// <summary>
+    /// Starts the mating nest's wait again from the server's now, as if it had never laid: a slow first start may
+    /// already have seen its short first wait run out.
+    /// </summary>
+    public void RestartMating(DbSession s, TimeSpan wait)
+    {
+        var nest = NestStore.OfType(s, UserId, Hatchery.Server.Slimes.Nest.Mating);
+        if (NestStore.EggIn(s, UserId, nest.Id) is { } egg)
+        {
+            NestStore.DeleteEgg(s, UserId, egg.Id);
+            SlimeStore.Delete(s, UserId, egg.SlimeId);
+        }
+        nest.LastestHatchingAt = ServerClock.NowMillis();
+        nest.MatingTime = (int)wait.TotalSeconds;
+        nest.HasLaidOnce = false;
+        NestStore.Save(s, UserId, nest);
     }
 
     /// <summary>Runs until the mating nest holds an egg the server laid.</summary>

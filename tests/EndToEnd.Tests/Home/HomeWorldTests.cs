@@ -18,6 +18,7 @@ public sealed class HomeWorldTests : IDisposable
     private const string HatchPanel = "@UI_Root/UI_PanelHatch/ButtonRow/";
     private const string EggToBreak = "@UI_Root/UI_PanelHatchEgg/Stage/EggImage";
     private const float AdStandInSeconds = 5;
+    private static readonly TimeSpan MatingWait = TimeSpan.FromMinutes(1);
 
     private readonly HomeRoad _road = new();
 
@@ -71,9 +72,11 @@ public sealed class HomeWorldTests : IDisposable
     public void The_mating_nest_lays_an_egg_once_the_servers_wait_is_over_an_ad_shortens_it_and_the_next_one_hatches_for_shillings()
     {
         _road.NewPlayer("알부자");
-        Assert.Empty(_road.Server(s => NestStore.AllEggs(s, _road.UserId)));
-
-        _road.ComeBackLater(TimeSpan.FromSeconds(NestApi.FirstEggSeconds));
+        _road.ComeBackLater(MatingWait + TimeSpan.FromSeconds(1), s =>
+        {
+            _road.RestartMating(s, MatingWait);
+            Assert.Empty(NestStore.AllEggs(s, _road.UserId));
+        });
         var nest = _road.WaitForEgg();
         var egg = Assert.Single(_road.Server(s => NestStore.AllEggs(s, _road.UserId)));
         Assert.Equal(nest.NestId, (int)egg.NestId);
@@ -124,8 +127,9 @@ public sealed class HomeWorldTests : IDisposable
     public void A_hatch_for_shillings_the_player_cannot_pay_shows_the_no_money_panel_and_keeps_the_egg()
     {
         _road.NewPlayer("빈털터리");
-        _road.ComeBackLater(TimeSpan.FromSeconds(NestApi.FirstEggSeconds), s =>
+        _road.ComeBackLater(MatingWait + TimeSpan.FromSeconds(1), s =>
         {
+            _road.RestartMating(s, MatingWait);
             var wallet = WalletStore.Load(s, _road.UserId);
             wallet.Shilling = 0;
             WalletStore.Save(s, _road.UserId, wallet);
