@@ -72,8 +72,6 @@ public sealed class RoadRig : IDisposable
     /// <summary>The local server while it runs, for reading and setting up its state.</summary>
     public GameServerHost? Server => _server;
     public Uri ServerAddress { get; }
-    /// <summary>The local server while it runs, for what it holds afterwards.</summary>
-    public GameServerHost? Server => _server;
     public HeadlessHost Host { get; }
     private IReadOnlyList<string> Lines => _lines.Lines;
     public string Scene => Host.Scenes.ActiveSceneName;
