@@ -5,7 +5,7 @@ using Hatchery.UI.Panels.Slimes;
 
 namespace Hatchery.Gallery.Areas;
 
-/// <summary>The slime panels: renaming, caring on cool-down (with ad shortenings left and none), and the no-money message.</summary>
+/// <summary>The slime panels: renaming, caring on cool-down (with ad shortenings left and none), the no-money message, choosing slimes.</summary>
 public sealed class SlimePanelStates : IGalleryArea
 {
     public IEnumerable<GalleryState> States() =>
@@ -15,7 +15,21 @@ public sealed class SlimePanelStates : IGalleryArea
         new("slimes/care-cooldown", CareCooldown),
         new("slimes/care-cooldown-no-ads", CareCooldownNoAds),
         new("slimes/no-money", NoMoney),
+        new("slimes/select-garden", ctx => Select(ctx, Define.SlimeControllerType.Home, 5, false)),
+        new("slimes/select-tournament", ctx => Select(ctx, Define.SlimeControllerType.Tournament, 5, true)),
     ];
+
+    private static IEnumerator Select(GalleryContext ctx, Define.SlimeControllerType type, int max, bool block)
+    {
+        yield return ctx.AddYoungSlime();
+        var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelGardenSlimeSelect>(UI_PanelGardenSlimeSelect.TitleKey, "", 130)!;
+        panel.HasButtonBlock = block;
+        panel.SetData(type, max, null);
+        panel.SetButton(new Core.UI.Widgets.ComponentData.ButtonData(Managers.Localization.GetString(UI_PanelGardenSlimeSelect.ConfirmKey, "UITable"),
+            Define.ButtonColor.Orange, null));
+        if (panel.Cells.FirstOrDefault(c => !c.IsGray) is { } first) panel.OnClickSlime(first);
+        yield return null;
+    }
 
     private static IEnumerator Rename(GalleryContext ctx)
     {
