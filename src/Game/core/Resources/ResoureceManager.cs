@@ -189,7 +189,7 @@ public sealed class ResoureceManager
     public void Destroy(GameObject? go)
     {
         if (go == null) return;
-        if (_pool.Push(go)) return;
+        if (TemplatePool.Of(_host).Return(go) || _pool.Push(go)) return;
         EngineObject.Destroy(go);
     }
 
@@ -203,9 +203,9 @@ public sealed class ResoureceManager
                 var copy = EngineObject.Instantiate(template, parent);
                 copy.Name = template.Name;
                 return copy;
-            // Templates read from XML build a fresh tree each time; they are not pooled.
+            // Copies of XML templates are pooled by the engine's template pool, which the recycling lists share.
             case Template xml:
-                return xml.Instantiate(parent);
+                return pooling ? TemplatePool.Of(_host).Get(xml) : xml.Instantiate(parent);
             default:
                 Log.Error(Tag, "Failed to load prefab : " + shownPath);
                 return null;

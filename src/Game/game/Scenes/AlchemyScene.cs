@@ -7,7 +7,7 @@ namespace Hatchery.Game.Scenes;
 
 /// <summary>
 /// The alchemy room under the home yard: the offered slimes wander in it; when an alchemy starts the room gives way to
-/// the pot, the slimes fall in, the paddle stirs, and the new egg is presented before the way home.
+/// the pot, the slimes fall in, the paddle stirs, and the new egg is presented; its confirm leads home.
 /// </summary>
 public sealed class AlchemyScene : FramedScene
 {
@@ -46,7 +46,23 @@ public sealed class AlchemyScene : FramedScene
         _uiAlchemyDoing?.GameObject.SetActive(true);
         _uiAlchemyDoing?.SetSlimeAnimation();
         StartRoutine(Utils.DelayMethod(PaddleDelay, () => paddleAnimator?.SetTrigger("show")));
-        StartRoutine(Utils.DelayMethod(RewardDelay, () => Managers.Scene.LoadScene(HomeScene)));
+        StartRoutine(Utils.DelayMethod(RewardDelay, () => ShowEgg(nestData)));
+    }
+
+    /// <summary>The new egg, whose confirm leads home; without an egg to show, straight home.</summary>
+    private static void ShowEgg(Data.SlimeNest nestData)
+    {
+        var popup = nestData.egg != null ? Managers.UI.ShowPopupUI<UI_PopupRewardEgg>() : null;
+        if (popup == null)
+        {
+            Managers.Scene.LoadScene(HomeScene);
+            return;
+        }
+        popup.SetData(nestData.egg!, () =>
+        {
+            popup.ClosePopupUI(true);
+            Managers.Scene.LoadScene(HomeScene);
+        });
     }
 
     /// <summary>Back to the room and its slimes.</summary>

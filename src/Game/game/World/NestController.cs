@@ -12,6 +12,7 @@ public sealed class NestController : Behaviour, IHomeNests
     private const string LogTag = "NestController";
     public const string TemplatePath = "Slime/SlimeNest.prefab";
     public const string RootName = "NestRoot";
+    public const string HatchedTitleKey = "부화완료!";
 
     private GameObject? _nestRoot;
     private SlimeController? _slimeController;
@@ -60,8 +61,13 @@ public sealed class NestController : Behaviour, IHomeNests
         foreach (var nest in Nests) nest.Init(nest.NestId, nest.Transform.Position, Vector3.Zero);
     }
 
-    /// <summary>Shows the new slime at its nest.</summary>
-    public void OnHatchSuccess(Vector3 pos, Data.Slime slimeData) => _slimeController?.SetSlime(pos, slimeData);
+    /// <summary>Shows the new slime at its nest and presents it.</summary>
+    public void OnHatchSuccess(Vector3 pos, Data.Slime slimeData)
+    {
+        _slimeController?.SetSlime(pos, slimeData);
+        var popup = Managers.UI.ShowPopupUI<UI_PopupSlimeLevelUp>(null, false);
+        popup?.SetData(Managers.Localization.GetString(HatchedTitleKey, "UITable"), slimeData, () => popup.ClosePopupUI(true), null);
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

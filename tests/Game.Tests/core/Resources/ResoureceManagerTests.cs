@@ -206,6 +206,25 @@ public class ResoureceManagerTests
         Assert.False(second.IsDestroyed);
     }
 
+    [Fact]
+    public void Pooled_copies_of_an_xml_template_rest_hidden_and_come_out_again_while_plain_ones_are_destroyed()
+    {
+        using var rig = new KitRig().Load("UI/Widgets/ItemRedDot.prefab");
+
+        var first = Managers.Resource.Instantiate("UI/Widgets/ItemRedDot.prefab", pooling: true)!;
+        Managers.Resource.Destroy(first);
+        Assert.False(first.IsDestroyed || first.ActiveSelf);
+        var second = Managers.Resource.Instantiate("UI/Widgets/ItemRedDot.prefab", pooling: true)!;
+        Assert.Same(first, second);
+        Assert.True(second.ActiveSelf);
+
+        var plain = Managers.Resource.Instantiate("UI/Widgets/ItemRedDot.prefab")!;
+        Assert.NotSame(first, plain);
+        Managers.Resource.Destroy(plain);
+        rig.Host.Step();
+        Assert.True(plain.IsDestroyed);
+    }
+
     private sealed class EmptyScene : Scene
     {
         protected override void Build(EngineHost host) { }

@@ -47,5 +47,30 @@ public class SceneClassTests : IDisposable
         Assert.Same(Managers.Game.GardenSlimeController, scene._slimeController);
     }
 
+    [Fact]
+    public void An_alchemy_presents_the_new_egg_of_its_rating_and_the_popups_confirm_leads_home()
+    {
+        _rig.Host.Scenes.Load(AlchemySceneLayout.SceneName);
+        _rig.Pump(() => Managers.Game.AlchemySlimeController != null);
+        Managers.UI.CloseAllPopupUI();
+        var scene = Engine.Objects.GameObject.Find(nameof(AlchemyScene))!.GetComponent<AlchemyScene>()!;
+
+        scene.GoAlchemyDoing(new Hatchery.Services.Data.SlimeNest { id = 3, nest_type = Define.NestType.Alchemy, egg = new Hatchery.Services.Data.SlimeEgg { id = 9, egg_rating = 4 } });
+        _rig.Host.AdvanceSeconds(AlchemyScene.RewardDelay - 0.5);
+        Assert.Equal(0, Managers.UI.PopupCount);
+        _rig.Host.AdvanceSeconds(0.6);
+        var popup = _rig.Host.FindByPath("@UI_Root/UI_PopupRewardEgg")!.GetComponent<Hatchery.UI.Popups.UI_PopupRewardEgg>()!;
+        var confirm = popup.Transform.FindDeep("ConfirmButton")!.GameObject;
+        _rig.Host.AdvanceSeconds(1.5);
+
+        var egg = popup.GetComponentInChildren<Hatchery.Game.Graphics.UI_Egg>()!;
+        Assert.Equal(Define.EggState.Idle, egg.State);
+        Assert.Equal("legendary", egg.motionEggGraphic!.UiSkeleton!.Player!.Skeleton.Skin!.Name);
+        Assert.Equal(1f, confirm.GetComponent<Engine.UI.CanvasGroup>()!.Alpha);
+        _rig.Host.Click(confirm.Path);
+        _rig.Pump(() => _rig.Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName);
+        Assert.Equal(0, Managers.UI.PopupCount);
+    }
+
     public void Dispose() => _rig.Dispose();
 }

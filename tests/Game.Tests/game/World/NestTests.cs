@@ -97,6 +97,17 @@ public class NestTests : IDisposable
         Assert.DoesNotContain(_notifications.Scheduled, n => n.Text == Managers.Localization.GetString("부화 가능 알림", "UITable"));
         Assert.Contains(Managers.Game.HomeSlimeController!.Pool, s => s.GameObject.ActiveSelf && s.SlimeData!.id == Managers.Game.SlimeList.Keys.Max());
         Assert.Equal(["BreakEggMiddle", "BreakEggFinal"], _rig.Sounds.Where(s => s.StartsWith("BreakEgg", StringComparison.Ordinal)));
+
+        // The new slime is presented; its popup's confirm closes it.
+        _rig.Host.Step(2);
+        var presented = _rig.Host.FindByPath("@UI_Root/UI_PopupSlimeLevelUp")?.GetComponent<Hatchery.UI.Popups.UI_PopupSlimeLevelUp>();
+        Assert.NotNull(presented);
+        Assert.Contains(Managers.Localization.GetString("부화완료!", "UITable"), _rig.Host.Rendered.Texts);
+        Assert.Contains(Managers.Game.SlimeList[Managers.Game.SlimeList.Keys.Max()].name ?? "", _rig.Host.Rendered.Texts);
+        _rig.Host.AdvanceSeconds(2);
+        _rig.Host.Click("@UI_Root/UI_PopupSlimeLevelUp/BottomContainer/ConfirmButton");
+        _rig.Host.Step(2);
+        Assert.Equal(0, Managers.UI.PopupCount);
     }
 
     [Fact]
