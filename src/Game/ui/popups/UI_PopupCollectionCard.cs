@@ -4,7 +4,7 @@ using Hatchery.UI.Widgets;
 
 namespace Hatchery.UI.Popups;
 
-/// <summary>One collection card shown large, revealed with a turn, above the row of its six parts.</summary>
+/// <summary>One collection card shown large, revealed with a turn, above the row of its six parts (gray where not collected).</summary>
 public sealed class UI_PopupCollectionCard : UI_Popup
 {
     public enum Images { ImageContainer }
@@ -23,6 +23,7 @@ public sealed class UI_PopupCollectionCard : UI_Popup
         Bind<Image>(typeof(Images));
         Bind<Button>(typeof(Buttons));
         Bind<CollectionDetailItem>(typeof(CollectionDetails));
+        Bind<BasicItem>(typeof(CardParts.Items));
         Bind<CanvasGroup>(typeof(GameObjects));
         CardReveal.Hide(GetImage((int)Images.ImageContainer)?.Transform, Get<CanvasGroup>((int)GameObjects.BottomContainer));
     }
@@ -33,5 +34,6 @@ public sealed class UI_PopupCollectionCard : UI_Popup
         Card?.SetData(new CollectionDetailData { Slime = slime, Name = name, CollectionCode = code, Rating = rating, IsCollected = isCollected });
         if (action != null) GetButton((int)Buttons.CloseButton)?.OnClick.AddListener(action);
         if (GetImage((int)Images.ImageContainer) is { } card) CardReveal.Show(card.Transform, Get<CanvasGroup>((int)GameObjects.BottomContainer));
+        CardParts.Show(slime, cell => Get<BasicItem>((int)cell));
     }
 }

@@ -1,6 +1,7 @@
 using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Graphics;
+using Hatchery.Services.Data;
 
 namespace Hatchery.UI.Widgets;
 
@@ -17,6 +18,7 @@ public sealed class CollectionDetailItem : Behaviour, ScrollItem
     public UI_Slime? slimeItem { get; set; }
     public TavrinText? nameText { get; set; }
     public Button? thisButton { get; set; }
+    public ItemRatingText? ratingText { get; set; }
 
     /// <summary>The card shown now.</summary>
     public CollectionDetailData? Data { get; private set; }
@@ -29,6 +31,8 @@ public sealed class CollectionDetailItem : Behaviour, ScrollItem
     public void SetData(CollectionDetailData data)
     {
         Data = data;
+        ratingText?.GameObject.SetActive(data.ShowItemRating);
+        if (data.ShowItemRating) ratingText?.SetData(EnumName.Parse(data.Rating.ToLowerInvariant(), Define.ItemRating.none));
         SetBackGroundImage(data.CollectionCode);
         SetBorderImage(data.Rating);
         nameText?.SetText(data.Name);
