@@ -107,4 +107,37 @@ public sealed class CollectionBookTests : IDisposable
         _play.Click("@UI_Root/HeaderSceneTitle/BackButton");
         _play.Rig.RunUntilScene("Home");
     }
+
+    [Fact]
+    public void The_parts_book_lists_every_part_the_server_s_own_first_filters_by_type_reverses_and_opens_a_part()
+    {
+        OpenBook();
+        _play.Click("@UI_Root/PartsTab");
+        _play.RunUntil(() => Grid("PartsGridView").ScrollDatas.Count > 0, "the parts");
+        _play.Host.Step(2);
+
+        var owned = _play.ServerDb.Run(s => s.List("SELECT part_id FROM collected_parts WHERE user_id = $u", r => r.GetInt32(0), ("$u", _play.UserId)));
+        var cells = Grid("PartsGridView").ScrollDatas.Cast<ItemData>().ToList();
+        Assert.Equal(Managers.StaticData.Parts!.Count, cells.Count);
+        Assert.NotEmpty(owned);
+        Assert.Equal(owned.Order(), cells.Take(owned.Count).Select(c => c.PartsData!.id).Order());
+        Assert.All(cells.Skip(owned.Count), c => Assert.True(c.IsGray));
+        Assert.Contains(Managers.Localization.GetString("파츠 도감", "UITable"), _play.Host.Rendered.Texts);
+
+        _play.Click("@UI_Root/EyeButton");
+        var eyes = Grid("PartsGridView").ScrollDatas.Cast<ItemData>().Select(c => c.PartsData!).ToList();
+        Assert.All(eyes, p => Assert.Equal("eye", p.parts_type));
+        Assert.Equal(Managers.StaticData.Parts.Values.Count(p => p.parts_type == "eye"), eyes.Count);
+
+        _play.Click("@UI_Root/ReverseButton");
+        string[] ratings = ["common", "rare", "legendary", "arcane", "celestial", "mystic"];
+        var reversed = Grid("PartsGridView").ScrollDatas.Cast<ItemData>().Where(c => c.IsGray).Select(c => Array.IndexOf(ratings, c.PartsData!.parts_rating)).ToList();
+        Assert.Equal(reversed.OrderDescending(), reversed);
+        Assert.True(reversed.Distinct().Count() > 1);
+
+        _play.Host.Step(2);
+        _play.Click(Grid("PartsGridView").GridView.ShownItemByIndex(0)!.GameObject);
+        _play.RunUntil(() => _play.Host.World.FindByName(nameof(UI_PopupParts), false) != null, "the part popup");
+        Assert.Equal(1, Managers.UI.PopupCount);
+    }
 }

@@ -112,8 +112,8 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Step("Tutorial", () => Managers.Tutorial.Init(_chain.InitDone()));
         Fetch("AllSlimes", done => Managers.Game.GetAllSlimeList(done));
         Fetch("StarterPackage", done => Managers.IAP.GetStaterPackage(done, _ => done()));
-        Step("CollectionParts", () => At(() => Managers.Game.GetCollectionParts(null, null)));
-        Step("SeasonEggDraw", () => At(() => Managers.Game.GetSeasonEggdrawInfo(null, null)));
+        Fetch("CollectionParts", done => Managers.Game.GetCollectionParts(done, done));
+        Fetch("SeasonEggDraw", done => Managers.Game.GetSeasonEggdrawInfo(done, done));
         Fetch("EventList", done => Managers.Game.GetEventList(done, done));
         Step("LocalPushSchedule", () => At(Managers.LocalPush.ReScheduleAllLocalPush));
         Step("Particles", () => At(() => ParticleManager.Init()));

@@ -68,7 +68,12 @@ public sealed partial class GameManager
     /// <summary>Gives a new account its first nests and slimes, then loads the yard; <paramref name="onSuccess"/> runs after either outcome.</summary>
     public void PostSlimeInit(Action? onSuccess)
     {
-        Send(Define.HTTP_TYPE.Post, SlimeInitPath, _ => GetSlimeYard(onSuccess, false), text =>
+        Send(Define.HTTP_TYPE.Post, SlimeInitPath, _ =>
+        {
+            // The first slimes bring the player's first parts.
+            IsNeedUpdateParts = true;
+            GetSlimeYard(onSuccess, false);
+        }, text =>
         {
             Log.Warning(Tag, "PostSlimeInit failed: " + text);
             onSuccess?.Invoke();
@@ -123,6 +128,8 @@ public sealed partial class GameManager
                 return;
             }
             var hatching = reply.data;
+            // The hatched slime shows its colour, which may be new to the player.
+            IsNeedUpdateParts = true;
             InitSlimeName(hatching.slime, named =>
             {
                 hatching.slime = named;

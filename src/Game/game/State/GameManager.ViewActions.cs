@@ -156,6 +156,8 @@ public sealed partial class GameManager
                 onFailed?.Invoke(null);
                 return;
             }
+            // The drawn slime hatched at once and may show parts new to the player.
+            IsNeedUpdateParts = true;
             InitSlimeName(draw.slime, named =>
             {
                 draw.slime = named;

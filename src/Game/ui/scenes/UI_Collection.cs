@@ -14,7 +14,7 @@ namespace Hatchery.UI.Scenes;
 /// detail (its gauge, its reward and its cards, collected first), and a complete collection's reward is claimed once.
 /// The parts tab lists every part, owned first, by rating, filtered by part type.
 /// </summary>
-public sealed class UI_Collection : UI_TitledScene
+public sealed partial class UI_Collection : UI_TitledScene
 {
     private const string LogTag = "UI_Collection";
     public const string BookHelp = "book";
@@ -64,8 +64,18 @@ public sealed class UI_Collection : UI_TitledScene
         InitGridViews();
         GetButton((int)Buttons.CollectionTab)?.OnClick.AddListener(ChangeToCollectionTab);
         GetButton((int)Buttons.PartsTab)?.OnClick.AddListener(ChangeToPartsTab);
+        InitPartTypeList();
+        AddTabSelectEvent();
+        SetDropdownData();
+        Get<TavrinButton>((int)Buttons.ReverseButton)?.SetAction(ReverseSlimeListSortOrder);
         ChangeToCollectionTab();
         partContainer = Rect(GameObjects.PartContent)?.GameObject;
+        Managers.Game.GetCollectionParts(() =>
+        {
+            if (IsDestroyed) return;
+            SetPartsGridData(Managers.Game.CollectedParts, _allParts);
+            SetPartsTabButton();
+        }, null);
         Managers.Game.GetCollection(() => SetCollectionGridData(Managers.Game._collection?.data ?? new List<Data.Collection>()), null);
         if (Get<HeaderSceneTitle>((int)HeaderSceneTitles.HeaderSceneTitle) is { } header)
         {
