@@ -88,8 +88,11 @@ public sealed class Animator : Behaviour, IAnimated
     private AnimatorTransition? FindTransition()
     {
         var clip = _controller!.States[CurrentState!];
-        foreach (var t in _controller.Transitions)
+        var transitions = _controller.Transitions;
+        // By index: an enumerator through the list's interface would be garbage every frame.
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             var isTrigger = t.Parameter != null && _controller.Parameters[t.Parameter] == AnimatorParameterKind.Trigger;
             // From any state, only a trigger may re-enter the state that plays (a bool would restart it every frame).
             var fromAny = t.From == AnimatorTransition.AnyState && (t.To != CurrentState || isTrigger);

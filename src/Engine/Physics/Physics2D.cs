@@ -14,6 +14,8 @@ public sealed class Physics2D : IFrameSystem
     private readonly HashSet<(Collider2D A, Collider2D B)> _contacts = new();
     private readonly HashSet<(Collider2D A, Collider2D B)> _current = new();
     private readonly List<(Collider2D A, Collider2D B)> _buffer = new();
+    // Handlers may add or remove components while they are told, so each send walks a copy; copies are reused.
+    private readonly Stack<List<Component>> _componentCopies = new();
     private int _sequence;
 
     internal Physics2D(EngineHost host)
@@ -156,7 +158,9 @@ public sealed class Physics2D : IFrameSystem
     private void Send(GameObject go, Collider2D other, Action<ITriggerHandler2D, Collider2D> call, string what)
     {
         if (go.IsDestroyed && go.Id == 0) return;
-        foreach (var c in go.ComponentList.ToArray())
+        var components = _componentCopies.Count > 0 ? _componentCopies.Pop() : new List<Component>();
+        components.AddRange(go.ComponentList);
+        foreach (var c in components)
         {
             if (c is not ITriggerHandler2D handler || c.IsDestroyed) continue;
             try
@@ -168,5 +172,7 @@ public sealed class Physics2D : IFrameSystem
                 _host.ReportError(e, $"{c.GetType().Name}.{what} on {go.Path}");
             }
         }
+        components.Clear();
+        _componentCopies.Push(components);
     }
 }

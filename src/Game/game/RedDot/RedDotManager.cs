@@ -187,9 +187,9 @@ public sealed class RedDotManager
     {
         while (true)
         {
-            var yard = _game.YardSlimeList.Values.Any(s => s.CareRemainTime <= 0);
+            var (yard, garden) = SlimeLists.CareDue(_game.SlimeList);
             RedDotStatus[Define.RedDotStatus.Main_Slime] = yard;
-            RedDotStatus[Define.RedDotStatus.Garden_Slime] = yard || _game.GardenSlimeList.Values.Any(s => s.CareRemainTime <= 0);
+            RedDotStatus[Define.RedDotStatus.Garden_Slime] = yard || garden;
             yield return _mainExplorationWaitForSeconds;
         }
     }

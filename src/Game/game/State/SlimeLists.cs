@@ -15,6 +15,19 @@ public static class SlimeLists
 
     public static bool IsAdult(Slime slime) => slime.StageGroup == Define.GrowthStage.Adult;
 
+    /// <summary>Whether a yard slime and whether a garden slime can be cared for now, found without building views.</summary>
+    public static (bool Yard, bool Garden) CareDue(Dictionary<int, Slime> slimes)
+    {
+        bool yard = false, garden = false;
+        foreach (var slime in slimes.Values)
+        {
+            if (slime.CareRemainTime > 0) continue;
+            if (slime.is_stored) garden = true;
+            else if (!slime.is_exploration) yard = true;
+        }
+        return (yard, garden);
+    }
+
     /// <summary>The slimes a controller of <paramref name="type"/> shows; an unknown type shows none.</summary>
     public static List<Slime> For(Define.SlimeControllerType type, IReadOnlyDictionary<int, Slime> slimes, IReadOnlyDictionary<int, Slime> alchemy) => type switch
     {
