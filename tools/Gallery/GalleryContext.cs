@@ -74,6 +74,14 @@ public sealed class GalleryContext
         Log.Info(Tag, "Home reached as " + Managers.Auth.User?.nickname);
     }
 
+    /// <summary>Home again after a state that went to another scene.</summary>
+    public IEnumerator BackHome()
+    {
+        if (Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName) yield break;
+        Managers.Scene.LoadScene(HomeSceneLayout.SceneName);
+        yield return WaitUntil(() => Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName && Managers.UI.LoadingUI == null, "the way home", 60);
+    }
+
     /// <summary>Closes what the last state opened.</summary>
     public void Reset()
     {
@@ -195,6 +203,19 @@ public sealed class GalleryContext
             return false;
         }
         button.OnClick.Invoke();
+        return true;
+    }
+
+    /// <summary>Presses an element as a finger does, for elements that act on the press rather than on a click.</summary>
+    public bool Press(string path)
+    {
+        var handlers = Find(path)?.GetComponents<Engine.Events.IPointerDownHandler>();
+        if (handlers is not { Count: > 0 })
+        {
+            Fail("nothing to press at " + path);
+            return false;
+        }
+        foreach (var handler in handlers) handler.OnPointerDown(Host.EventSystem.Pointer);
         return true;
     }
 

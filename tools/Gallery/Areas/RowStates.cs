@@ -4,13 +4,14 @@ using Hatchery.UI.Widgets;
 
 namespace Hatchery.Gallery.Areas;
 
-/// <summary>The quest and mail rows, each in the looks its record gives it.</summary>
+/// <summary>The quest, mail and general rows, each in the looks its record gives it.</summary>
 public sealed class RowStates : IGalleryArea
 {
     public IEnumerable<GalleryState> States() =>
     [
         new("rows/quests", Quests),
         new("rows/mail", Mail),
+        new("rows/basic", Basic),
     ];
 
     private static Reward Goods(string code, int goods, int amount) => new() { item_code = code, goods = goods, min_quantity = amount, max_quantity = amount };
@@ -73,6 +74,44 @@ public sealed class RowStates : IGalleryArea
             row.Setdata(new ComponentData.NotificationData { topText = title, dateText = "2026.12.30", mainText = text });
             y -= 230;
         }
+        yield return null;
+    }
+
+    /// <summary>The general row: slimes at home, in the garden, exploring and both, pinned or not, and a profile picture with a paid frame.</summary>
+    private static IEnumerator Basic(GalleryContext ctx)
+    {
+        var board = ctx.Board();
+        var box = KitStates.Box(board, 0, 0, 1000, 1560);
+        var slimes = Managers.Game.SlimeList.Values.ToList();
+        var care = ctx.Say("돌보기", "Care");
+        var rows = new (string? Status, bool Pinned, bool RedDot, string Button, Core.Define.ButtonColor Color)[]
+        {
+            (null, true, true, care, Core.Define.ButtonColor.Orange), ("blue", false, false, ctx.Say("데려오기", "Bring home"), Core.Define.ButtonColor.Blue),
+            ("green", false, false, care, Core.Define.ButtonColor.Gray), ("both", true, false, care, Core.Define.ButtonColor.Green),
+        };
+        var y = 640f;
+        for (var i = 0; i < rows.Length && slimes.Count > 0; i++)
+        {
+            var (status, pinned, redDot, button, color) = rows[i];
+            var slime = slimes[i % slimes.Count];
+            slime.is_pinned = pinned;
+            var row = ctx.Place("UI/Widgets/ListBasic.prefab", 0, y, null, box).GetComponent<ListBasic>()!;
+            Stretch(row.GameObject, y);
+            row.Setdata(new ComponentData.ListData
+            {
+                topText = slime.name, bottomText = slime.SlimeLevelName, extraText = "1,250", color = status, isShowRedDot = redDot, SlimeData = slime,
+                buttonData = new ComponentData.ButtonData(button, color, null),
+            });
+            y -= 260;
+        }
+        var profile = ctx.Place("UI/Widgets/ListBasic.prefab", 0, y, null, box).GetComponent<ListBasic>()!;
+        Stretch(profile.GameObject, y);
+        profile.Setdata(new ComponentData.ListData { topText = ctx.Say("말랑공주", "SlimeQueen"), bottomText = ctx.Say("랭킹 점수 1,530", "Rank score 1,530") });
+        profile.SetProfileImageFromId(null);
+        profile.SetIsPay(true);
+        profile.SetStarButtonShow(false);
+        profile.SetContentText(ctx.Say("오늘도 슬라임과 함께!", "Slimes every day!"));
+        profile.SetButtonText(ctx.Say("도전", "Battle"));
         yield return null;
     }
 

@@ -70,6 +70,8 @@ public sealed class UIManager
     public void SetCanvas(GameObject go, bool sort = true, bool story = false)
     {
         var canvas = Utils.GetOrAddComponent<Canvas>(go);
+        // Screens are laid out at the reference resolution; without a scaler they would be drawn 1:1 on any window.
+        Utils.GetOrAddComponent<CanvasScaler>(go);
         RenderThroughMainCamera(canvas);
         canvas.OverrideSorting = true;
         if (!story)

@@ -94,6 +94,23 @@ public class PopupStackTests
         Assert.Equal(0, rig.UI.PopupCount);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(540, 960, 0.5f)]
+    [InlineData(720, 1280, 2f / 3)]
+    public void A_scene_screen_is_scaled_from_the_reference_resolution_to_the_game_area(int width, int height, float scale)
+    {
+        using var rig = NewRig();
+        rig.Host.Screen.SetSize(width, height);
+        var screen = GameObject.CreateUi("Screen");
+        screen.Transform.SetParent(rig.UI.Root.Transform, worldPositionStays: false);
+
+        rig.UI.SetCanvas(screen, sort: false);
+        rig.Host.Step();
+
+        Assert.Equal(scale, screen.GetComponent<Canvas>()!.ScaleFactor, 4);
+    }
+
     [Fact]
     public void Without_a_background_template_popups_stack_and_close_and_nothing_else_is_destroyed()
     {
