@@ -107,6 +107,7 @@ public sealed class HostileInputTests(HostileInputTests.World world) : IClassFix
         new("/v2/idle/exploration/end/", Number("remain_time", "0")),
         new("/v1/pvp/tournament/opponents/refresh/", Number("remain_time", "0")),
         new("/v1/pvp/tournament/battle/start/", Ids("slime_ids"), Number("opposing_team_id", "1")),
+        new("/v1/pvp/tournament/battle/round/", Number("round", "1"), Number("slime_id", "1")),
         new("/v1/pvp/tournament/battle/finish/", Number("result_type", "100")),
     ];
 

@@ -11,8 +11,18 @@ public sealed class PvpTests
         return (client, team);
     }
 
-    private static (string, string)[] StartFields(IEnumerable<long> team, long opponent) =>
-        [("slime_ids", ServerFixtureSlimes.Ids(team)), ("opposing_team_id", opponent.ToString())];
+    private static (string, string)[] StartFields(IEnumerable<long> team, long opponent) => TournamentPlay.StartFields(team, opponent);
+
+    /// <summary>Plays the open battle out with manas that make every round the given result, and finishes it.</summary>
+    private static async Task<Reply> PlayAndFinish(ServerFixture server, GameClient client, List<long> team, long opponent, int result)
+    {
+        TournamentPlay.SetOpponentsMana(server, client, 50);
+        TournamentPlay.SetTeamMana(server, client, team, result switch { 100 => 90, 200 => 50, _ => 10 });
+        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
+        var end = await TournamentPlay.PlayOut(client, team);
+        Assert.Equal(result, end.GetProperty("result_type").GetInt32());
+        return (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", result.ToString()))).Ok();
+    }
 
     [Fact]
     public async Task Fewer_than_five_adults_cannot_enter()
@@ -42,14 +52,24 @@ public sealed class PvpTests
         Assert.True(first.GetProperty("defend_team").GetProperty("represent_slime").GetProperty("id").GetInt64() >= 1_000_000_000);
 
         var opponentId = first.GetProperty("id").GetInt64();
+        TournamentPlay.SetTeamMana(server, client, team, 999);
         var start = (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponentId))).Ok();
         Assert.Equal(2, start.Wallet.GetProperty("tournament_ticket").GetInt32());
         var enemy = start.Data.GetProperty("opposing_team").EnumerateArray().Select(s => s.GetProperty("id").GetInt64()).ToList();
         Assert.Equal(5, enemy.Count);
+        var parts = start.Data.GetProperty("parts_types").EnumerateArray().Select(t => t.GetInt32()).ToList();
+        Assert.Equal(3, parts.Distinct().Count());
+        Assert.All(parts, t => Assert.InRange(t, 1, 6));
+        Assert.Equal(1, start.Data.GetProperty("round").GetInt32());
+        Assert.Contains(start.Data.GetProperty("battle_type").GetInt32(), parts);
         var proceed = (await client.Get("/v1/pvp/tournament/battle/proceed/")).Ok().Data;
         Assert.Equal(enemy, proceed.GetProperty("opposing_team").EnumerateArray().Select(s => s.GetProperty("id").GetInt64()));
 
         (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "150"))).Refused("E080122800");
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Refused("E080122800");
+        var end = await TournamentPlay.PlayOut(client, team);
+        Assert.Equal((3, 3, 0, 100), (end.GetProperty("rounds").GetArrayLength(), end.GetProperty("my_win_count").GetInt32(),
+            end.GetProperty("enemy_win_count").GetInt32(), end.GetProperty("result_type").GetInt32()));
         var finish = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Ok();
         Assert.Equal(1020, finish.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
         Assert.True(finish.Data.GetProperty("team").GetProperty("lastest_team_score").GetInt32() > 0);
@@ -59,8 +79,7 @@ public sealed class PvpTests
         (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Refused("E000000020");
         (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponentId))).Refused("E900000409");
 
-        var second = (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[1].GetProperty("id").GetInt64()))).Ok();
-        var lose = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "300"))).Ok();
+        var lose = await PlayAndFinish(server, client, team, opponents[1].GetProperty("id").GetInt64(), 300);
         Assert.False(lose.Data.GetProperty("is_multiple_reward").GetBoolean());
         Assert.Equal(1010, lose.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
         Assert.NotEqual("", lose.Data.GetProperty("double_reward").GetString());
@@ -70,17 +89,16 @@ public sealed class PvpTests
     }
 
     [Theory]
-    [InlineData("100", 1020, 900, 15)]
-    [InlineData("200", 1005, 450, 0)]
-    [InlineData("300", 990, 150, 0)]
-    public async Task Results_move_the_rating_and_the_days_first_finish_pays_three_times(string result, int rank, int shillings, int rubies)
+    [InlineData(100, 1020, 900, 15)]
+    [InlineData(200, 1005, 450, 0)]
+    [InlineData(300, 990, 150, 0)]
+    public async Task Results_move_the_rating_and_the_days_first_finish_pays_three_times(int result, int rank, int shillings, int rubies)
     {
         await using var server = await ServerFixture.Start();
         var (client, team) = await Contender(server);
         var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
-        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
 
-        var finish = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", result))).Ok();
+        var finish = await PlayAndFinish(server, client, team, opponent, result);
 
         Assert.Equal(rank, finish.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
         Assert.Equal(1000 + shillings, finish.Wallet.GetProperty("shilling").GetInt32());
@@ -89,25 +107,54 @@ public sealed class PvpTests
     }
 
     [Fact]
-    public async Task A_win_the_team_could_not_have_won_is_refused()
+    public async Task A_result_other_than_the_rounds_give_is_refused()
     {
         await using var server = await ServerFixture.Start();
         var (client, team) = await Contender(server);
-        var userId = long.Parse(client.UserId!);
-        server.Db.Run(s =>
-        {
-            foreach (var id in team)
-            {
-                var slime = Hatchery.Server.Slimes.SlimeStore.Get(s, userId, id);
-                slime.Mana = new Hatchery.Server.Slimes.SlimeParts();
-                Hatchery.Server.Slimes.SlimeStore.Save(s, userId, Hatchery.Server.Slimes.SlimeStore.Owned, slime);
-            }
-        });
+        TournamentPlay.SetTeamMana(server, client, team, 0);
         var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
         (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
+        await TournamentPlay.PlayOut(client, team);
 
         (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Refused("E080122800");
+        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "200"))).Refused("E080122800");
         (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "300"))).Ok();
+    }
+
+    [Fact]
+    public async Task Each_round_is_decided_once_by_the_server_against_the_strongest_slime_left()
+    {
+        await using var server = await ServerFixture.Start();
+        var (client, team) = await Contender(server);
+        var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
+        TournamentPlay.SetTeamMana(server, client, team, 50);
+        var start = (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok().Data;
+        var enemy = start.GetProperty("opposing_team").EnumerateArray().ToList();
+        var type = start.GetProperty("battle_type").GetInt32();
+        var typeName = new[] { "tail", "body", "head", "eye", "mouth", "color" }[type - 1] + "_parts_mana";
+        var strongest = enemy.First(e => e.GetProperty(typeName).GetInt32() == enemy.Max(x => x.GetProperty(typeName).GetInt32()));
+
+        (await client.Post("/v1/pvp/tournament/battle/round/", ("round", "2"), ("slime_id", team[0].ToString()))).Refused("E900000409");
+        (await client.Post("/v1/pvp/tournament/battle/round/", ("round", "1"), ("slime_id", "999999"))).Refused("E900000404");
+        var first = await TournamentPlay.Round(client, 1, team[0]);
+        var played = first.GetProperty("rounds")[0];
+        Assert.Equal(type, played.GetProperty("battle_type").GetInt32());
+        Assert.Equal(strongest.GetProperty("id").GetInt64(), played.GetProperty("enemy_slime_id").GetInt64());
+        var expected = 50.CompareTo(strongest.GetProperty(typeName).GetInt32()) switch { > 0 => 100, < 0 => 300, _ => 200 };
+        Assert.Equal(expected, played.GetProperty("result_type").GetInt32());
+        Assert.Equal(2, first.GetProperty("round").GetInt32());
+
+        var again = await TournamentPlay.Round(client, 1, team[0]);
+        Assert.Equal(first.GetRawText(), again.GetRawText());
+        (await client.Post("/v1/pvp/tournament/battle/round/", ("round", "1"), ("slime_id", team[1].ToString()))).Refused("E900000409");
+        (await client.Post("/v1/pvp/tournament/battle/round/", ("round", "2"), ("slime_id", team[0].ToString()))).Refused("E900000409");
+        var proceed = (await client.Get("/v1/pvp/tournament/battle/proceed/")).Ok().Data;
+        Assert.Equal(first.GetRawText(), proceed.GetRawText());
+
+        var end = await TournamentPlay.PlayOut(client, team);
+        Assert.DoesNotContain(end.GetProperty("rounds").EnumerateArray().GroupBy(r => r.GetProperty("enemy_slime_id").GetInt64()), g => g.Count() > 1);
+        var next = end.GetProperty("round").GetInt32() + 1;
+        (await client.Post("/v1/pvp/tournament/battle/round/", ("round", next.ToString()), ("slime_id", team[4].ToString()))).Refused("E080122800");
     }
 
     [Fact]
@@ -140,8 +187,7 @@ public sealed class PvpTests
         await using var server = await ServerFixture.Start();
         var (client, team) = await Contender(server);
         var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
-        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponent))).Ok();
-        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "200"))).Ok();
+        await PlayAndFinish(server, client, team, opponent, 200);
 
         server.Clock.Advance(TimeSpan.FromDays(7));
         var token = (await client.Post("/v1/auth/token/refresh/", ("refresh", client.RefreshToken!))).Ok().Data;
@@ -158,8 +204,7 @@ public sealed class PvpTests
         await using var server = await ServerFixture.Start();
         var (client, team) = await Contender(server);
         var opponents = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data.GetProperty("teams").GetProperty("opposing_teams");
-        (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[0].GetProperty("id").GetInt64()))).Ok();
-        (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "200"))).Ok();
+        await PlayAndFinish(server, client, team, opponents[0].GetProperty("id").GetInt64(), 200);
         (await client.Post("/v1/pvp/tournament/battle/start/", StartFields(team, opponents[1].GetProperty("id").GetInt64()))).Ok();
         server.Clock.Advance(TimeSpan.FromDays(7));
         client.AccessToken = (await client.Post("/v1/auth/token/refresh/", ("refresh", client.RefreshToken!))).Ok().Data.GetProperty("access_token").GetString();

@@ -1,3 +1,4 @@
+using Hatchery.Server.Pvp;
 using System.Text.Json;
 using Hatchery.Server.Tests.Support;
 
@@ -70,9 +71,10 @@ public sealed class WholeGameTests
         var opponent = (await client.Get("/v1/pvp/tournament/opponents/")).Ok().Data
             .GetProperty("teams").GetProperty("opposing_teams")[0].GetProperty("id").GetInt64();
         (await client.Post("/v1/pvp/tournament/battle/start/", ("slime_ids", ServerFixtureSlimes.Ids(team)), ("opposing_team_id", opponent.ToString()))).Ok();
-        (await client.Get("/v1/pvp/tournament/battle/proceed/")).Ok();
-        var result = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", "100"))).Ok();
-        Assert.Equal(1020, result.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
+        var end = await TournamentPlay.PlayOut(client, team);
+        var decided = end.GetProperty("result_type").GetInt32();
+        var result = (await client.Post("/v1/pvp/tournament/battle/finish/", ("result_type", decided.ToString()))).Ok();
+        Assert.Equal(MatchRules.RatingAfter(1000, decided), result.Data.GetProperty("team").GetProperty("rank_score").GetInt32());
 
         // The kitchen cooks three adults; its egg hatches when due.
         var kitchen = (await client.Post("/v1/slime/nest/cooking/", ("slime_ids", ServerFixtureSlimes.Ids(starters.Append(_growing[0]))), ("use_ad_block_ticket", "False"))).Ok();

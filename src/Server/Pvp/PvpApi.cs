@@ -18,6 +18,7 @@ public static class PvpApi
         pvp.MapPost("/opponents/refresh/", Refresh);
         pvp.MapPost("/battle/start/", Start);
         pvp.MapGet("/battle/proceed/", Proceed);
+        pvp.MapPost("/battle/round/", Round);
         pvp.MapPost("/battle/finish/", Finish);
         pvp.MapGet("/ranking/", Ranking);
     }
@@ -47,6 +48,9 @@ public static class PvpApi
 
     private static Envelope Proceed(Caller caller, Database db, TournamentService tournament, GameDay day) =>
         Envelope.Ok(db.Read(s => tournament.Proceed(s, caller.UserId, day.Today())), null);
+
+    private static async Task<Envelope> Round(Caller caller, BattleRoundRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock) =>
+        Envelope.Ok(await db.WriteAsync(s => tournament.Round(s, caller.UserId, body.Round, body.SlimeId, clock.NowMillis(), day.Today())), null);
 
     private static async Task<Envelope> Finish(Caller caller, BattleFinishRequest body, Database db, TournamentService tournament, GameDay day, TimeProvider clock)
     {

@@ -11,11 +11,11 @@ namespace Hatchery.Server.Pvp;
 
 /// <summary>
 /// The tournament's rules for one player: the team record, the offer of bot teams (refreshed every three hours or for
-/// shillings), battles against them with one accepted result per started battle, and their rewards.
+/// shillings), battles against them whose part types, rounds and result the server decides, and their rewards.
 /// Every call runs inside the caller's unit of work.
 /// </summary>
 public sealed class TournamentService(TournamentRecords records, BotTeams bots, TournamentSeasons seasons, GrowthStages stages,
-    ManaRule mana, RewardGranter rewards)
+    ManaRule mana, RewardGranter rewards, GameRandom random)
 {
     public const int TeamSize = 5;
     public const int RefreshSeconds = 10_800;
@@ -58,7 +58,7 @@ public sealed class TournamentService(TournamentRecords records, BotTeams bots, 
         return TournamentViews.Opponents(state, seasons.Current(), today);
     }
 
-    /// <summary>Takes a ticket; a battle left open is closed as a loss.</summary>
+    /// <summary>Takes a ticket and draws the battle's part types from a new seed; a battle left open is closed as a loss.</summary>
     public TournamentBattleData Start(DbSession db, long userId, IReadOnlyList<int> slimeIds, long opponentId, long now, string today)
     {
         if (slimeIds.Count != TeamSize)
@@ -77,32 +77,63 @@ public sealed class TournamentService(TournamentRecords records, BotTeams bots, 
         WalletStore.Save(db, userId, wallet);
         if (state.Battle != null)
             MatchRules.Settle(state, MatchRules.Lose);
-        state.Battle = new OpenBattle { OpponentId = opponent.Id, StartedAt = now, Team = team };
+        var seed = random.Between(0, int.MaxValue - 1);
+        var (parts, rounds) = BattleRounds.Draw(seed);
+        state.Battle = new OpenBattle { OpponentId = opponent.Id, StartedAt = now, Seed = seed, Team = team, PartsTypes = parts, RoundTypes = rounds };
         records.Save(db, userId, state);
-        return TournamentViews.Battle(opponent, today);
+        return TournamentViews.Battle(opponent, state.Battle, today);
     }
 
-    /// <summary>The battle in progress; a pure read.</summary>
+    /// <summary>The battle in progress with the rounds decided so far; a pure read.</summary>
     public TournamentBattleData Proceed(DbSession db, long userId, string today)
     {
         var state = records.Peek(db, userId);
         var open = state.Battle ?? throw ApiError.NotFound("no battle in progress");
-        return TournamentViews.Battle(state.Opponents.First(o => o.Id == open.OpponentId), today);
+        return TournamentViews.Battle(Opponent(state, open), open, today);
     }
 
     /// <summary>
-    /// One result per started battle; a win is checked against the team as it was at the start. The day's first
-    /// finish pays three times its rewards and cannot then be doubled.
+    /// Decides the next round with the player's fighter. A round already decided answers as it was decided, so a
+    /// repeat after a lost reply or a restart counts nothing twice; any other fighter or round is refused.
     /// </summary>
-    public TournamentResultData Finish(DbSession db, long userId, int result, long now, string today)
+    public TournamentBattleData Round(DbSession db, long userId, int round, long slimeId, long now, string today)
     {
         var state = records.Load(db, userId, now);
         var open = state.Battle ?? throw ApiError.Rule(MessageCodes.BattleFinishRefused, "no battle in progress");
-        if (!MatchRules.IsResult(result))
+        var opponent = Opponent(state, open);
+        if (round >= 1 && round <= open.Rounds.Count)
+        {
+            if (open.Rounds[round - 1].MySlimeId != slimeId)
+                throw ApiError.Conflict("this round was played with another slime");
+            return TournamentViews.Battle(opponent, open, today);
+        }
+        if (BattleRounds.IsOver(open.Rounds))
+            throw ApiError.Rule(MessageCodes.BattleResultRefused, "the battle is over");
+        if (round != open.Rounds.Count + 1)
+            throw ApiError.Conflict("not the round in play");
+        var fighter = open.Team.FirstOrDefault(s => s.Id == slimeId) ?? throw ApiError.NotFound("this slime is not in the team");
+        if (open.Rounds.Any(r => r.MySlimeId == slimeId))
+            throw ApiError.Conflict("this slime has fought in this battle");
+        open.Rounds.Add(BattleRounds.Play(open, opponent.Slimes, fighter, now));
+        records.Save(db, userId, state);
+        return TournamentViews.Battle(opponent, open, today);
+    }
+
+    /// <summary>
+    /// Closes a battle whose rounds are over with the result they give; a result the rounds do not give is refused.
+    /// The day's first finish pays three times its rewards and cannot then be doubled.
+    /// </summary>
+    public TournamentResultData Finish(DbSession db, long userId, int reported, long now, string today)
+    {
+        var state = records.Load(db, userId, now);
+        var open = state.Battle ?? throw ApiError.Rule(MessageCodes.BattleFinishRefused, "no battle in progress");
+        if (!MatchRules.IsResult(reported))
             throw ApiError.Rule(MessageCodes.BattleResultRefused, "result_type is 100, 200 or 300");
-        var opponent = state.Opponents.First(o => o.Id == open.OpponentId);
-        if (result == MatchRules.Win && !MatchRules.CouldWin(open, opponent, now))
-            throw ApiError.Rule(MessageCodes.BattleResultRefused, "this team could not have won");
+        if (!BattleRounds.IsOver(open.Rounds))
+            throw ApiError.Rule(MessageCodes.BattleResultRefused, "the battle is not over");
+        var result = BattleRounds.Result(open.Rounds);
+        if (reported != result)
+            throw ApiError.Rule(MessageCodes.BattleResultRefused, "the rounds give another result");
         state.LastestTeamScore = mana.TeamScore(open.Team);
         MatchRules.Settle(state, result);
         ResetMultiplier(db, userId, state, today);
@@ -121,6 +152,8 @@ public sealed class TournamentService(TournamentRecords records, BotTeams bots, 
         var doubling = multiplied ? "" : DoubleRewards.Issue(db, userId, granted, now);
         return new TournamentResultData(new TournamentTeamData(state.RankScore, state.LastestTeamScore), granted, doubling, multiplied);
     }
+
+    private static BotOpponent Opponent(TournamentState state, OpenBattle open) => state.Opponents.First(o => o.Id == open.OpponentId);
 
     /// <summary>The daily triple reward comes back on the first tournament call of a new day.</summary>
     private static void ResetMultiplier(DbSession db, long userId, TournamentState state, string today)

@@ -14,8 +14,17 @@ public static class TournamentViews
                 SlimeViews.Of(o.Slimes.MaxBy(x => x.Mana.Sum)!, today)), o.Result)).ToList(),
             TimeText.OfMillis(state.RefreshAt), TournamentService.RefreshSeconds));
 
-    public static TournamentBattleData Battle(BotOpponent opponent, string today) =>
-        new(opponent.Slimes.Select(x => SlimeViews.Of(x, today)).ToList(), Public(opponent.Tag, opponent.Nickname, opponent.ProfileCard));
+    public static TournamentBattleData Battle(BotOpponent opponent, OpenBattle battle, string today)
+    {
+        var (mine, theirs) = BattleRounds.Wins(battle.Rounds);
+        var over = BattleRounds.IsOver(battle.Rounds);
+        var next = battle.Rounds.Count + 1;
+        return new(opponent.Slimes.Select(x => SlimeViews.Of(x, today)).ToList(), Public(opponent.Tag, opponent.Nickname, opponent.ProfileCard),
+            battle.PartsTypes,
+            battle.Rounds.Select(r => new TournamentRoundData(r.Round, r.BattleType, r.MySlimeId, r.EnemySlimeId, r.Result)).ToList(),
+            over ? battle.Rounds.Count : next, over ? 0 : battle.RoundTypes[next - 1], mine, theirs, over,
+            over ? BattleRounds.Result(battle.Rounds) : null);
+    }
 
     /// <summary>Other players are shown by an opaque tag and nickname only; of their wallet just the profile picture.</summary>
     public static TournamentUserData Public(string tag, string nickname, int? profileCard) =>

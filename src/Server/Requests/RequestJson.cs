@@ -39,5 +39,6 @@ namespace Hatchery.Server.Requests;
 [JsonSerializable(typeof(ExplorationStartRequest))]
 [JsonSerializable(typeof(RemainTimeRequest))]
 [JsonSerializable(typeof(BattleStartRequest))]
+[JsonSerializable(typeof(BattleRoundRequest))]
 [JsonSerializable(typeof(BattleFinishRequest))]
 internal sealed partial class RequestJson : JsonSerializerContext;
