@@ -140,6 +140,15 @@ public sealed partial class Managers
         public void StartRoutine(IEnumerator routine) => CoroutineHelper.StartCoroutine(routine);
     }
 
+    private sealed class TournamentContext(Managers hub, EngineHost host) : PacketSender(hub), Game.Tournament.ITournamentContext
+    {
+        public SaveStore Prefs => host.Prefs;
+        public string GetString(string key, string table) => Hub._localization.GetString(key, table);
+        public void ShowToast(string text) => Hub._toast.Toast(text, Define.ToastType.Middle);
+        public void ShowNoMoneyPopup(string page) => Hub._ui.ShowNoMoneyPopup(page);
+        public void UpdateQuestRedDot() => Hub._redDot.GetHasQuestRedDot(false);
+    }
+
     private sealed class GameContext(Managers hub, EngineHost host) : PacketSender(hub), IGameContext
     {
         public SaveStore Prefs => host.Prefs;

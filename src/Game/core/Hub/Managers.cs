@@ -72,7 +72,7 @@ public sealed partial class Managers : Behaviour
         _clock = new ServerClock();
         _settings = new UserSettingStore(host.Prefs, SelectedLocale);
         _story = new StoryManager();
-        _tournament = new TournamentManager();
+        _tournament = new TournamentManager(new TournamentContext(this, host));
         _pool = new PoolManager();
         _ui = new UIManager(host, new UIContext(this));
         _resourece = new ResoureceManager(host, _pool);

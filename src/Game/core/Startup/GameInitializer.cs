@@ -94,9 +94,9 @@ public sealed class GameInitializer : BaseScene, IStartupController
         _chain.Add(new StartupStep("CheckVersion", CheckVersion, WaitsForPlayer: true));
         Fetch("SlimeYard", done => Managers.Game.GetSlimeYard(done, false));
         Fetch("SlimeAlchemy", done => Managers.Game.GetSlimeAlchemy(done));
-        Fetch("TournamentTeam", done => Managers.Tournament.GetTournamentMyTeam(done));
-        Fetch("TournamentOpponents", done => Managers.Tournament.GetOpponentsList(done));
-        Fetch("TournamentProceed", done => Managers.Tournament.GetTournamentProceed(done));
+        Fetch("TournamentTeam", done => Managers.Tournament.GetTournamentMyTeam(_ => done(), _ => done()));
+        Fetch("TournamentOpponents", done => Managers.Tournament.GetOpponentsList(_ => done(), _ => done()));
+        Fetch("TournamentProceed", done => Managers.Tournament.GetTournamentProceed(_ => done(), _ => done()));
         Fetch("Exploration", done => Managers.Game.GetExploration(done));
         Fetch("KitchenStatus", done => Managers.Game.GetKitchenStatus(done));
         Fetch("PackageGoods", done => Managers.IAP.GetPackageGoods(_ => done(), StoreListRefused(done)));

@@ -24,6 +24,7 @@ public sealed class ParentSlime
     public int body_parts_mana;
     public int tail_parts_mana;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public S_GrowthStage? GrowthStage =>
         Managers.StaticData.GrowthStages.RowOf(growth_stage);
 
