@@ -117,7 +117,7 @@ public sealed partial class TournamentManager
     /// <summary>No run, no event; the saved record stays.</summary>
     public void Clear() => _tournamentData.Clear();
 
-    public void SaveData() => _context.Prefs.SetString(_saveKey, JsonSerializer.Serialize(_tournamentData.ConvertToSaveClass(), DataJson.Options));
+    public void SaveData() => _context.Prefs.SetString(_saveKey, JsonSerializer.Serialize(_tournamentData.ConvertToSaveClass(), TournamentSaveJson.SaveOptions));
 
     public void DeleteData() => _context.Prefs.DeleteKey(_saveKey);
 
@@ -126,7 +126,7 @@ public sealed partial class TournamentManager
     /// <summary>Replaces the run with the saved one, restarted at its round; throws when no readable run is saved.</summary>
     public void LoadData()
     {
-        var saved = JsonSerializer.Deserialize<TournamentSaveClass>(_context.Prefs.GetString(_saveKey), DataJson.Options)
+        var saved = JsonSerializer.Deserialize<TournamentSaveClass>(_context.Prefs.GetString(_saveKey), TournamentSaveJson.SaveOptions)
             ?? throw new InvalidOperationException("the saved run holds nothing");
         if (saved.TournamentPartsTypes.Count == 0) throw new InvalidOperationException("the saved run holds no part types");
         _tournamentData = saved.ConvertToDataClass();

@@ -64,7 +64,6 @@ namespace Hatchery.Services.Data;
 [JsonSerializable(typeof(SlimeEggRating))]
 [JsonSerializable(typeof(TournamentUser))]
 [JsonSerializable(typeof(LoginData))]
-[JsonSerializable(typeof(Hatchery.Game.Tournament.TournamentSaveClass))]
 internal sealed partial class DataJsonContext : JsonSerializerContext
 {
 }
