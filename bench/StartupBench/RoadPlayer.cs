@@ -40,6 +40,10 @@ internal sealed class RoadPlayer
     public double DownloadEnded { get; private set; } = double.NaN;
     public double ChainCompleted { get; private set; } = double.NaN;
 
+    /// <summary>Seconds the main thread spent inside frames, and their count: the rest of the start-up it waited.</summary>
+    public double BusySeconds { get; private set; }
+    public int Frames { get; private set; }
+
     /// <summary>When a scene was first loaded, in seconds from process start.</summary>
     public double LoadedAt(string scene) => _loaded.TryGetValue(scene, out var at) ? at : throw new InvalidOperationException($"{scene} was not loaded.");
 
@@ -83,6 +87,9 @@ internal sealed class RoadPlayer
         _game += HeadlessHost.FrameSeconds;
         var ahead = _game - _real.Elapsed.TotalSeconds;
         if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        var start = Stopwatch.GetTimestamp();
         _host.Step();
+        BusySeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Frames++;
     }
 }
