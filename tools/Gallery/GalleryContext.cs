@@ -29,6 +29,7 @@ public sealed class GalleryContext
     public const string Nickname = "말랑이";
 
     private GameObject? _board;
+    private GameObject? _hiddenScreen;
 
     public GalleryContext(EngineHost host, GameServerHost server, string locale)
     {
@@ -89,6 +90,8 @@ public sealed class GalleryContext
         Managers.UI.CloseAllPopupUI();
         if (_board is { IsDestroyed: false }) EngineObject.Destroy(_board);
         _board = null;
+        if (_hiddenScreen is { IsDestroyed: false }) _hiddenScreen.SetActive(true);
+        _hiddenScreen = null;
         foreach (var ad in Host.World.FindObjectsOfType<Platform.Ads.StandInAdScreen>(includeInactive: true)) EngineObject.Destroy(ad.GameObject);
     }
 
@@ -142,6 +145,9 @@ public sealed class GalleryContext
         var canvas = _board.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 5;
+        // The scene's screen (which may hold a raised order during the tutorial) would cover the board.
+        _hiddenScreen = Managers.UI.SceneUI?.GameObject;
+        _hiddenScreen?.SetActive(false);
         var back = GameObject.CreateUi("Background");
         back.Transform.SetParent(_board.Transform, worldPositionStays: false);
         back.RectTransform!.Stretch();

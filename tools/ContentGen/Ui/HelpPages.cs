@@ -9,6 +9,9 @@ public sealed record HelpPage(string Name, string TitleKo, string TitleEn, HelpS
 /// <summary>The help pictures the scenes open by name.</summary>
 public static class HelpPages
 {
+    /// <summary>The picture of the garden's offer to buy it, shown in a box above its price button.</summary>
+    public const string GardenOffer = "garden";
+
     public static readonly IReadOnlyList<HelpPage> All =
     [
         new("garden of tree", "나무의 정원", "The Tree Garden",

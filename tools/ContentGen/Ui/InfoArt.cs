@@ -51,8 +51,11 @@ public sealed class InfoArt : IGenerator
             var ko = lang == "ko-KR";
             foreach (var page in HelpPages.All)
             {
-                using var layer = new Layer(900, 1500);
-                HelpPicture(layer.Canvas, page, ko, regular, bold);
+                // The garden's offer sits above its price button in a small box: a wide picture with the steps side by side.
+                var offer = page.Name == HelpPages.GardenOffer;
+                using var layer = new Layer(900, offer ? OfferHeight : 1500);
+                if (offer) OfferPicture(layer.Canvas, page, ko, regular, bold);
+                else HelpPicture(layer.Canvas, page, ko, regular, bold);
                 writer.Write("global", $"InfoItems/{lang}/{page.Name}_info.png", layer.ToPng());
             }
             using (var ads = new Layer(900, 300))
@@ -106,6 +109,44 @@ public sealed class InfoArt : IGenerator
             using var font = new SKFont(regular, 42);
             using var ink = Ink.Fill(Brown);
             Wrapped(c, ko ? page.Steps[i].Korean : page.Steps[i].English, 450, y + 268, 700, font, ink);
+        }
+    }
+
+    private const int OfferHeight = 740;
+
+    private static void OfferPicture(SKCanvas c, HelpPage page, bool ko, SKTypeface regular, SKTypeface bold)
+    {
+        KitArt.Frame(c, 900, OfferHeight, 48, KitArt.Box, KitArt.BoxStroke, 8);
+        using (var title = new SKFont(bold, 60))
+        using (var ink = Ink.Fill(Brown))
+        {
+            c.DrawText(ko ? page.TitleKo : page.TitleEn, 450, 120, SKTextAlign.Center, title, ink);
+        }
+        using (var rule = Ink.Stroke(KitArt.BoxStroke, 6))
+        {
+            c.DrawLine(120, 160, 780, 160, rule);
+        }
+        for (var i = 0; i < page.Steps.Length; i++)
+        {
+            var x = 40 + i * 280;
+            const float y = 200, w = 260, h = 500;
+            using var card = Shapes.RoundRect(x, y, w, h, 36);
+            Ink.Outlined(c, card, SKColors.White, 6);
+            using var badge = Shapes.Circle(x + 44, y + 44, 30);
+            Ink.Outlined(c, badge, Palette.Orange, 5);
+            using (var number = new SKFont(bold, 38))
+            using (var white = Ink.Fill(SKColors.White))
+            {
+                c.DrawText((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), x + 44, y + 58, SKTextAlign.Center, number, white);
+            }
+            c.Save();
+            c.Translate(x + w / 2 - 80, y + 70);
+            c.Scale(1.25f);
+            IconArt.Draw(c, page.Steps[i].Icon);
+            c.Restore();
+            using var font = new SKFont(regular, 34);
+            using var ink = Ink.Fill(Brown);
+            Wrapped(c, ko ? page.Steps[i].Korean : page.Steps[i].English, x + w / 2, y + 300, w - 30, font, ink);
         }
     }
 

@@ -16,7 +16,12 @@ public sealed class HomeSceneLayout : Scene
     public static readonly Vector2 SignOffset = new(0.55f, 0.3f);
     /// <summary>The yard ends at the fence.</summary>
     public const float YardTop = 0.9f;
-    public static readonly Vector3[] SpawnPoints = [new(0, -3, 0), new(-1.4f, -2.6f, 0), new(1.4f, -2.6f, 0)];
+    // Spread over the yard, clear of the nest, so a full yard does not start in one heap.
+    public static readonly Vector3[] SpawnPoints =
+    [
+        new(0, -3, 0), new(-1.4f, -2.6f, 0), new(1.4f, -2.6f, 0), new(-1.9f, -1.6f, 0), new(1.9f, -1.6f, 0),
+        new(-1.2f, -0.7f, 0), new(1.2f, -0.7f, 0), new(0, -1.9f, 0), new(-0.8f, -3.5f, 0), new(0.8f, -3.5f, 0),
+    ];
 
     protected override void Build(EngineHost host)
     {

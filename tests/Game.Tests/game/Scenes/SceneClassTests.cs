@@ -33,6 +33,19 @@ public class SceneClassTests : IDisposable
         Assert.False(Managers.Scene.is_running_loading && Managers.Scene.CurrentScene != HomeSceneLayout.SceneName);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 140.5f)]
+    public void A_scenes_title_bar_sits_below_the_banner_ad_while_it_shows(bool banner, float below)
+    {
+        Managers.Game.BannerShow = banner;
+        _rig.Host.Scenes.Load(GardenSceneLayout.SceneName);
+        _rig.Pump(() => Managers.UI.SceneUI is Hatchery.UI.Scenes.UI_TitledScene { Header: not null });
+
+        var bar = ((Hatchery.UI.Scenes.UI_TitledScene)Managers.UI.SceneUI!).Header!.GameObject.RectTransform!;
+        Assert.Equal(-40 - below, bar.AnchoredPosition.Y, 3);
+    }
+
     [Fact]
     public void The_garden_stands_its_bottom_fence_on_the_lower_edge_of_the_screen()
     {
