@@ -26,8 +26,8 @@ public abstract class UI_TitledScene : UI_Scene
         header.SetTitle(Managers.Localization.GetString(TitleKey, "UITable"));
         header.SetBackButtonAction(GoBack);
         header.SetInfoShow(false);
-        // The title bar sits below the banner ad while it shows.
-        if (Managers.Game.BannerShow && header.GameObject.RectTransform is { } bar)
+        // The title bar sits below the banner ad while it shows, unless an area that keeps clear of the banner holds it.
+        if (Managers.Game.BannerShow && header.GetComponentInParent<UI_FullScreenBannerArea>() == null && header.GameObject.RectTransform is { } bar)
             bar.AnchoredPosition -= new System.Numerics.Vector2(0, UI_FullScreenBannerArea.CreationInset);
     }
 

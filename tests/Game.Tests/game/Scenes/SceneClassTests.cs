@@ -34,12 +34,14 @@ public class SceneClassTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 140.5f)]
-    public void A_scenes_title_bar_sits_below_the_banner_ad_while_it_shows(bool banner, float below)
+    [InlineData("Garden", false, 0)]
+    [InlineData("Garden", true, 140.5f)]
+    // The book's title bar is in an area that keeps clear of the banner by itself.
+    [InlineData("Collection", true, 0)]
+    public void A_scenes_title_bar_sits_below_the_banner_ad_while_it_shows(string scene, bool banner, float below)
     {
         Managers.Game.BannerShow = banner;
-        _rig.Host.Scenes.Load(GardenSceneLayout.SceneName);
+        _rig.Host.Scenes.Load(scene);
         _rig.Pump(() => Managers.UI.SceneUI is Hatchery.UI.Scenes.UI_TitledScene { Header: not null });
 
         var bar = ((Hatchery.UI.Scenes.UI_TitledScene)Managers.UI.SceneUI!).Header!.GameObject.RectTransform!;
