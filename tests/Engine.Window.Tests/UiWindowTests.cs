@@ -45,6 +45,35 @@ public class UiWindowTests(OffscreenWindow window)
     }
 
     [Fact]
+    public void A_picture_whose_pixels_are_rewritten_draws_the_new_pixels()
+    {
+        var texture = Texture.FromPixels("rewritten", 1, 1, [220, 30, 30, 255]);
+        var capture = window.Draw("ui-rewritten", host =>
+        {
+            var root = Canvas(host);
+            Picture(root, "Rewritten", texture, centre: new(540, 300), gray: false);
+            root.GameObject.AddComponent<RewriteAfterFirstFrame>().Texture = texture;
+        }, frames: 4);
+
+        AssertClose(Color.FromBytes(30, 30, 220), capture.GetPixel(180, 100));
+    }
+
+    /// <summary>Turns the texture blue once a frame has drawn it red.</summary>
+    private sealed class RewriteAfterFirstFrame : Behaviour
+    {
+        private int _frames;
+        public Texture? Texture { get; set; }
+
+        protected override void Update()
+        {
+            if (++_frames != 2 || Texture?.Pixels is not { } pixels) return;
+            pixels[0] = 30;
+            pixels[2] = 220;
+            Texture.Apply();
+        }
+    }
+
+    [Fact]
     public void Turned_pictures_narrow_and_show_mirrored_from_behind()
     {
         var capture = window.Draw("ui-turned", host =>

@@ -29,9 +29,17 @@ internal sealed class GpuTextures : IDisposable
     public Texture2D Get(Texture texture)
     {
         if (texture is RenderTexture renderTexture) return GetTarget(renderTexture);
-        if (texture.BackendHandle is Texture2D existing && !existing.IsDisposed && existing.GraphicsDevice == _device) return existing;
+        if (texture.BackendHandle is Texture2D existing && !existing.IsDisposed && existing.GraphicsDevice == _device)
+        {
+            if (texture.BackendVersion == texture.Version) return existing;
+            // Rewritten pixels go into the same GPU texture; the size of a texture never changes.
+            existing.SetData(Premultiply(texture.Pixels!));
+            texture.BackendVersion = texture.Version;
+            return existing;
+        }
         var made = Upload(texture);
         texture.BackendHandle = made;
+        texture.BackendVersion = texture.Version;
         return made;
     }
 

@@ -27,6 +27,10 @@ public class Texture
     public byte[]? Pixels { get; private init; }
     /// <summary>The back end's resource for this texture, made on first draw.</summary>
     public object? BackendHandle { get; set; }
+    /// <summary>Raised by <see cref="Apply"/> each time the pixels were rewritten in place.</summary>
+    public int Version { get; private set; }
+    /// <summary>The <see cref="Version"/> the back end's resource holds.</summary>
+    public int BackendVersion { get; set; }
     /// <summary>The texture this one is the gray copy of (see <see cref="Desaturated"/>).</summary>
     public Texture? DesaturatedFrom { get; private init; }
 
@@ -75,6 +79,13 @@ public class Texture
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
         return new Texture(name, width, height) { Pixels = rgba };
+    }
+
+    /// <summary>Takes the pixels written into <see cref="Pixels"/> since the last call: the back end uploads them again.</summary>
+    public void Apply()
+    {
+        if (Pixels == null) throw new InvalidOperationException("Only a texture made from pixels can be rewritten.");
+        Version++;
     }
 
     /// <summary>A one-pixel white texture, the default for untextured quads.</summary>
