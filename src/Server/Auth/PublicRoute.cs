@@ -22,6 +22,8 @@ public sealed record PublicRoute(string Reason)
     /// <summary>A page the player's browser opens, which carries no game token.</summary>
     public const string Page = "page";
     /// <summary>Hands out the codes a sign-in then redeems; mapped only when the server is told to stand in for the provider.</summary>
+    /// <summary>The development echo socket of the legacy websocket wrapper; it touches no player's data.</summary>
+    public const string EchoSocket = "echo socket";
     public const string ProviderStandIn = "platform sign-in stand-in";
 }
 

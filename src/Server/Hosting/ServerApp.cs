@@ -5,6 +5,7 @@ using Hatchery.Server.Config;
 using Hatchery.Server.Content;
 using Hatchery.Server.Exploration;
 using Hatchery.Server.Items;
+using Hatchery.Server.Legacy;
 using Hatchery.Server.Management;
 using Hatchery.Server.Postbox;
 using Hatchery.Server.Push;
@@ -114,6 +115,7 @@ internal static class ServerApp
 
         app.UseMiddleware<EnvelopeErrors>();
         app.UseMiddleware<RequestLimits>();
+        app.UseWebSockets();
         app.UseRouting();
         app.UseMiddleware<MaintenanceGate>();
         app.UseMiddleware<SignInGate>();
@@ -125,6 +127,7 @@ internal static class ServerApp
         app.MapConfigApi();
         app.MapPushApi();
         app.MapContentApi();
+        app.MapEchoSocketApi();
         app.MapGameApis();
         return app;
     }
