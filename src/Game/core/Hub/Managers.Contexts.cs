@@ -9,6 +9,8 @@ using Hatchery.Services.Auth;
 using Hatchery.Services.Data;
 using Hatchery.Services.LocalPush;
 using Hatchery.Services.Network;
+using Hatchery.Game.Tutorial;
+using Hatchery.Services.PushToken;
 using Hatchery.Services.RemoteConfig;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Popups;
@@ -67,6 +69,35 @@ public sealed partial class Managers
         public void ShowMaintenancePopup(string message) => MaintenanceNotice.Show(message);
     }
 
+    private sealed class PushTokenContext(Managers hub, EngineHost host, string serviceUrl) : PacketSender(hub), IPushTokenContext
+    {
+        public string? UserId => Hub._auth.User?.id;
+        public string ServiceUrl => serviceUrl;
+
+        public void Post(Action action) => host.SynchronizationContext.Post(_ => action(), null);
+    }
+
+    private sealed class TutorialContext(Managers hub, EngineHost host) : PacketSender(hub), ITutorialContext
+    {
+        public const string TemplatePath = "UI/Tutorial/UI_Tutorial.prefab";
+        public const int SortingOrder = 10005;
+
+        public SaveStore Prefs => host.Prefs;
+        public User? User => Hub._auth.User;
+
+        public void SendAttributionEventSimple(string eventName) => Hub._analytics.SendAttributionEventSimple(eventName);
+        public void ScheduleReOpen3() => Hub._localPush.ScheduleReOpen3();
+
+        public UI_Tutorial? CreateTutorialUI()
+        {
+            var go = Hub._resourece.Instantiate(TemplatePath, Hub._ui.GlobalUIRoot.Transform);
+            if (go == null) return null;
+            Hub._ui.SetCanvas(go, sort: false, story: false);
+            go.GetComponent<Engine.UI.Canvas>()!.SortingOrder = SortingOrder;
+            return go.GetComponent<UI_Tutorial>();
+        }
+    }
+
     /// <summary>Requests of the managers made after the packet manager, while there is one.</summary>
     private class PacketSender(Managers hub) : IPacketSender
     {
@@ -116,6 +147,9 @@ public sealed partial class Managers
         public void StopRoutine(RoutineHandle? handle) => CoroutineHelper.StopCoroutine(handle);
 
         public void ScheduleAppOpen() => Hub._localPush.ScheduleAppOpen();
+        public void SetPushTokenToServer() => Hub._pushToken.SetPushTokenToServer();
+        public void RemovePushTokenToServer() => Hub._pushToken.RemovePushTokenToServer();
+        public void ResetTutorial() => Hub._tutorial.ResetTutorial();
 
         public void SendEvent(string eventName, string key, string value) => Hub._analytics.SendEvent(eventName, key, value);
         public void SendEvent(AnalyticsManager.DefaultAnalytics type, string key, string value) => Hub._analytics.SendEvent(type, key, value);

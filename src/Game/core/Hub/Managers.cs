@@ -10,6 +10,7 @@ using Hatchery.Game.State;
 using Hatchery.Game.Story;
 using Hatchery.Game.Tournament;
 using Hatchery.Game.Tutorial;
+using Hatchery.Platform.Push;
 using Hatchery.Platform.RemoteConfig;
 using Hatchery.Platform.Store;
 using Hatchery.Services.Ads;
@@ -78,7 +79,7 @@ public sealed partial class Managers : Behaviour
         _resourece = new ResoureceManager(host, _pool);
         _sound = new SoundManager(_resourece, _settings);
         _scene = new LoadingSceneManager(host, _ui);
-        _network = new NetworkManager();
+        _network = new NetworkManager(host, ServerOrigin(host) is { } web ? web + "/" : null);
         _data = new DataManager();
         _toast = new ToastManager(_resourece);
         // Only a host that was given a server address sends requests.
@@ -88,14 +89,15 @@ public sealed partial class Managers : Behaviour
             new StoreContext(this, host));
         _ads = new AdsManager();
         _auth = new AuthManager(new AuthContext(this, host));
-        _pushToken = new PushTokenManager();
+        _pushToken = new PushTokenManager(new PushTokenContext(this, host, ServerOrigin(host) + PushServicePath),
+            host.Services.TryGet<IPushService>(out var push) ? push : new LocalPushService(host.Prefs));
         _localPush = new LocalPushManager(host, _settings, DesktopNotifications.Of(host), new ReminderContext(this), () => DateTime.Now);
         _analytics = new AnalyticsManager(host, _settings);
         _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);
         _redDot = new RedDotManager(_game, new RedDotContext(this, host));
         _remoteConfig = new RemoteConfigManager(new RemoteConfigContext(host), RemoteConfigService(host));
-        _tutorial = new TutorialManager(() => _auth.User);
+        _tutorial = new TutorialManager(new TutorialContext(this, host));
         _auth.UserChanged += user => _game.OnChangeUser?.Invoke(user);
         _iap.OnChangePackageProducts += _localPush.SchedulePackageReward;
     }
@@ -106,8 +108,13 @@ public sealed partial class Managers : Behaviour
     // The desktop asks the game server's configuration page in the player's language.
     private IRemoteConfigService RemoteConfigService(EngineHost host) =>
         host.Services.TryGet<IRemoteConfigService>(out var service) ? service
-            : new ServerRemoteConfig(host, host.Services.TryGet<PacketManagerSettings>(out var server) ? server.ReleaseUrl : null,
-                () => PacketManager.LanguageTag(_settings.UserSetting.language));
+            : new ServerRemoteConfig(host, ServerOrigin(host), () => PacketManager.LanguageTag(_settings.UserSetting.language));
+
+    /// <summary>The local game server also hosts the push-token registration service, under this path.</summary>
+    public const string PushServicePath = "/push";
+
+    private static string? ServerOrigin(EngineHost host) =>
+        host.Services.TryGet<PacketManagerSettings>(out var server) ? server.ReleaseUrl : null;
 
     private PacketManager Packets =>
         _packet ?? throw new InvalidOperationException("No server address was registered with the host before the hub was made.");

@@ -119,13 +119,20 @@ public sealed class AuthManager
         User = info.user;
         Token = info.token;
         RestartCheckRefreshToken();
-        if (info.is_register) _context.SendEvent("completed_signup", "page", "loading");
+        _context.SetPushTokenToServer();
+        if (info.is_register)
+        {
+            _context.ResetTutorial();
+            _context.SendEvent("completed_signup", "page", "loading");
+        }
         if (info.user != null) _context.SetAttributionUser(info.user);
         StartSession();
     }
 
     public void ResetUserInformation(UserInfoDataPacket? info)
     {
+        // Queued while the user and the token are still held, so the withdrawal names the user and carries the session.
+        if (_user != null) _context.RemovePushTokenToServer();
         _sessionGeneration++;
         _user = null;
         Token = null;

@@ -23,6 +23,13 @@ public interface IAuthContext : IPacketSender
     /// <summary>The first user of this installation schedules the app-open notification.</summary>
     void ScheduleAppOpen();
 
+    /// <summary>Registers this device's push token for the signed-in user.</summary>
+    void SetPushTokenToServer();
+    /// <summary>Withdraws the push-token registration of the signed-in user.</summary>
+    void RemovePushTokenToServer();
+    /// <summary>A new account starts the first-run tutorial over.</summary>
+    void ResetTutorial();
+
     void SendEvent(string eventName, string key, string value);
     void SendEvent(AnalyticsManager.DefaultAnalytics type, string key, string value);
     void SendEventNoParameter(AnalyticsManager.DefaultAnalytics type);
