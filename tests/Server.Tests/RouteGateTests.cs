@@ -26,6 +26,7 @@ public sealed partial class RouteGateTests
         "DELETE /v1/management/session/ session close",
         "POST /push/register push",
         "POST /push/remove push",
+        "GET /ws/echo echo socket",
         "POST /provider/google/code/ platform sign-in stand-in",
         "POST /provider/apple/token/ platform sign-in stand-in",
         "GET /board/banners/{name} page",

@@ -20,7 +20,8 @@ public sealed class PlayRig : IDisposable
     private readonly string? _serverConfig;
     private readonly TimeProvider? _serverClock;
 
-    public PlayRig(bool seedEvents = false, string? serverConfig = null, TimeProvider? serverClock = null, string nickname = "말랑")
+    public PlayRig(bool seedEvents = false, string? serverConfig = null, TimeProvider? serverClock = null, string nickname = "말랑",
+        bool tutorialDone = true)
     {
         _seedEvents = seedEvents;
         _serverConfig = serverConfig;
@@ -29,6 +30,7 @@ public sealed class PlayRig : IDisposable
         Rig.RunToTouch();
         Rig.Click(RoadRig.TouchAreaPath);
         Rig.RunUntil(() => Rig.IsActive(RoadRig.NicknamePath + UI.Panels.NicknamePanel.FieldName), "the nickname entry");
+        if (tutorialDone) Rig.FinishTutorialOnServer();
         Rig.EnterNickname(nickname);
         Rig.RunUntilScene(HomeSceneLayout.SceneName);
         UserId = long.Parse(Managers.Auth.User!.id!, CultureInfo.InvariantCulture);

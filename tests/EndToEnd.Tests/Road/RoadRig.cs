@@ -150,6 +150,21 @@ public sealed class RoadRig : IDisposable
         Click(NicknamePath + NicknamePanel.ConfirmName);
     }
 
+    /// <summary>
+    /// Marks the signed-in player's tutorial done on the server before the nickname is entered: the nickname's reply
+    /// brings the wallet, so the player reaches home with every button of a player past the tutorial.
+    /// </summary>
+    public void FinishTutorialOnServer()
+    {
+        var user = long.Parse(Managers.Auth.User!.id!, System.Globalization.CultureInfo.InvariantCulture);
+        ServerDb.Run(s =>
+        {
+            var wallet = Hatchery.Server.Accounts.WalletStore.Load(s, user);
+            wallet.IsCompleteTutorial = true;
+            Hatchery.Server.Accounts.WalletStore.Save(s, user, wallet);
+        });
+    }
+
     public void ClickNotice(string button) => Click(NoticePath + "/" + button);
 
     public void Dispose()

@@ -28,6 +28,7 @@ internal sealed class HomeRoad : IDisposable
         Rig.RunToTouch();
         Rig.Click(RoadRig.TouchAreaPath);
         Rig.RunUntil(() => Rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+        Rig.FinishTutorialOnServer();
         Rig.EnterNickname(Nickname);
         Rig.RunUntilScene("Home");
         Rig.RunUntil(() => Shows("@UI_Root/Mail") && Managers.UI.LoadingUI == null, "the home screen");
