@@ -66,6 +66,8 @@ public sealed class GalleryContext
             const string name = StartupScreen.NoticeName + "/Panel/UI_PanelNickname/";
             if (Find(name + UI.Panels.NicknamePanel.FieldName)?.GetComponent<InputField>() is { } field && field.GameObject.ActiveInHierarchy && field.Value != Nickname)
             {
+                // A player past the tutorial: its overlay would cover every other screen.
+                FinishTutorial();
                 field.Value = Nickname;
                 Click(name + UI.Panels.NicknamePanel.ConfirmName);
             }
@@ -73,6 +75,17 @@ public sealed class GalleryContext
         }
         yield return WaitUntil(() => Managers.UI.LoadingUI == null, "the loading screen to close");
         Log.Info(Tag, "Home reached as " + Managers.Auth.User?.nickname);
+    }
+
+    private void FinishTutorial()
+    {
+        var user = UserId;
+        Db.Run(s =>
+        {
+            var wallet = WalletStore.Load(s, user);
+            wallet.IsCompleteTutorial = true;
+            WalletStore.Save(s, user, wallet);
+        });
     }
 
     /// <summary>Home again after a state that went to another scene.</summary>
@@ -88,6 +101,7 @@ public sealed class GalleryContext
     {
         Problem = null;
         Managers.UI.CloseAllPopupUI();
+        Managers.Tutorial.UITutorial?.GameObject.SetActive(false);
         if (_board is { IsDestroyed: false }) EngineObject.Destroy(_board);
         _board = null;
         if (_hiddenScreen is { IsDestroyed: false }) _hiddenScreen.SetActive(true);

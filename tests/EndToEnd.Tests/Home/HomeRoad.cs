@@ -36,6 +36,7 @@ internal sealed class HomeRoad : IDisposable
         Rig.RunToTouch();
         Rig.Click(RoadRig.TouchAreaPath);
         Rig.RunUntil(() => Rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+        Rig.FinishTutorialOnServer();
         Rig.EnterNickname(nickname);
         WaitForHome();
         UserId = long.Parse(Managers.Auth.User!.id!, System.Globalization.CultureInfo.InvariantCulture);

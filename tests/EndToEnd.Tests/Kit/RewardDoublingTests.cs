@@ -33,6 +33,7 @@ public sealed class RewardDoublingTests : IDisposable
         _rig.RunToTouch();
         _rig.Click(RoadRig.TouchAreaPath);
         _rig.RunUntil(() => _rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName), "the nickname entry");
+        _rig.FinishTutorialOnServer();
         _rig.EnterNickname("말랑이");
         _rig.RunUntilScene(HomeSceneLayout.SceneName);
         // Until the loading screen has faded out, not only been let go.

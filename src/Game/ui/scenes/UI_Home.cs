@@ -97,6 +97,7 @@ public sealed class UI_Home : UI_Scene
         Wire(Buttons.Shop, OnClickShop);
         Wire(Buttons.BannerPack, OnClickBannerRemove);
         Wire(Buttons.Draw, OnClickDraw);
+        Wire(Buttons.Setting, OnClickSetting);
         Wire(Buttons.UserInfo, OnClickUserInfo);
         Wire(Buttons.ProfileItem, OnClickProfile);
         if (Managers.Auth.User is { } user) OnChangeUser(user);
@@ -280,6 +281,8 @@ public sealed class UI_Home : UI_Scene
     public void OnClickBannerRemove() => Managers.UI.ShowStorePopup(3);
 
     public void OnClickDraw() => Managers.Scene.LoadScene("EggDraw");
+
+    public void OnClickSetting() => Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelSetting>(UI_PanelSetting.TitleKey, "", 130);
 
     public void OnClickUserInfo() =>
         Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelLevel>(Managers.Localization.GetString("마녀 레벨", "UITable"), "", 130)?.SetData();
