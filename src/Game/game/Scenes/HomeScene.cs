@@ -30,9 +30,9 @@ public sealed class HomeScene : BaseScene
     /// <summary>The pictures of the yard, which arrive before the loading screen goes.</summary>
     public List<WorldPicture> Pictures { get; } = new();
 
-    protected override void Start()
+    // Once the home screen and the nests are there, so their triggers hear the step.
+    private static void StartTutorial()
     {
-        base.Start();
         var tutorial = Managers.Tutorial;
         if (tutorial.IsTutorialComplete) return;
         if (tutorial.TutorialStep != Define.TutorialStep.None) tutorial.Restart();
@@ -73,6 +73,7 @@ public sealed class HomeScene : BaseScene
         Managers.Game.HomeNestController = _nestController;
         yield return WorldPicture.WaitFor(Pictures);
         base.Init();
+        StartTutorial();
     }
 
     /// <summary>Puts the top of the bottom wall 1.2 units above the lower edge of the visible world.</summary>
@@ -90,5 +91,9 @@ public sealed class HomeScene : BaseScene
 
     private void ShowAlchemyRedDot() => AlchemyRedDot?.SetActive(Managers.Tutorial.IsTutorialComplete);
 
-    protected override void OnDisable() => Managers.Game.RemoveOnChangeUser(OnChangeUser);
+    protected override void OnDisable()
+    {
+        Managers.Game.RemoveOnChangeUser(OnChangeUser);
+        Managers.Tutorial.Suspend();
+    }
 }

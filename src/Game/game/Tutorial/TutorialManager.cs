@@ -103,6 +103,17 @@ public sealed class TutorialManager
         return UITutorial = _context.CreateTutorialUI();
     }
 
+    /// <summary>
+    /// The scene of the triggers is left: the overlay goes, and the step it was showing may show again when a scene
+    /// raises it, so a player sent back to the start-up is not left at a step whose overlay is gone.
+    /// </summary>
+    public void Suspend()
+    {
+        if (UITutorial is not { } overlay) return;
+        overlay.GameObject.SetActive(false);
+        IsInvokedDict.Remove(TutorialStep);
+    }
+
     /// <summary>Tells the server the tutorial is done; a failure changes nothing, and a later run asks again.</summary>
     public void PostTutorialComplete(Action? onSuccess)
     {

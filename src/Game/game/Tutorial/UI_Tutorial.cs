@@ -137,7 +137,7 @@ public sealed class UI_Tutorial : UI_Base
         if (_dialogRoutine != null)
         {
             Log.Info(LogTag, "On CLick Dialog: " + _isTypeDialog);
-            if (_isTypeDialog) _dialogIndex = _dialogLength - 2;
+            if (_isTypeDialog) _dialogIndex = Math.Max(_dialogIndex, _dialogLength - 2);
             else _isTypeDialog = true;
             return;
         }

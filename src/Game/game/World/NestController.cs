@@ -99,6 +99,9 @@ public sealed class NestController : Behaviour, IHomeNests
             nest.NestIndex = i;
             nest.Init(record.id, record.position, Vector3.Zero);
             nest.OnHatchSuccess = OnHatchSuccess;
+            var trigger = go.AddComponent<Tutorial.TutorialTrigger>();
+            trigger.triggerstep = Define.TutorialStep.OnClick_FirstEgg;
+            trigger.nestIndex = Nests.Count;
             Nests.Add(nest);
         }
     }

@@ -30,6 +30,7 @@ public sealed class UI_PanelHatch : UI_Panel
     public enum AdsButtons { AdsButton }
 
     private Action? _onHatch;
+    private bool _isUpdateTutorial;
     private int _hatchingCostShilling;
     private Data.SlimeNest? _nest;
     private bool _isMating;
@@ -82,12 +83,16 @@ public sealed class UI_PanelHatch : UI_Panel
         _onHatch = onClick;
         GetTavrinButton((int)Buttons.HatchButton)?.SetAction(OpenHatchEggPopup);
         GetTavrinButton((int)Buttons.HatchButtonTwoLine)?.SetAction(OnClickMoneyHatchButton);
+        // The tutorial's hole over the shown button does what the button does.
+        GetTavrinButton((int)Buttons.HatchButton)?.GetComponent<Game.Tutorial.TutorialTrigger>()?.SetClickAction(OpenHatchEggPopup);
+        GetTavrinButton((int)Buttons.HatchButtonTwoLine)?.GetComponent<Game.Tutorial.TutorialTrigger>()?.SetClickAction(OnClickMoneyHatchButton);
         SetUpAdsButton();
     }
 
     /// <summary>Shows the time left and switches, once, between the waiting and the ready layout.</summary>
     public void SetHatchingTime(float remainTime)
     {
+        AdvanceFirstEggStep();
         var time = TimeSpan.FromSeconds(Math.Max(remainTime, 0));
         GetTavrinText((int)Texts.TimerText)?.SetText(string.Format(CultureInfo.InvariantCulture, "{0:D2}:{1:D2}:{2:D2}", time.Hours, time.Minutes, time.Seconds));
         var hatch = GetTavrinButton((int)Buttons.HatchButton)?.GameObject;
@@ -165,6 +170,14 @@ public sealed class UI_PanelHatch : UI_Panel
                 ads.ShowAds();
             });
         if (egg.remain_shorten_count > 0 && egg.ShortenRemainTime > 0) ads.SetTimerText(egg.ShortenRemainTime);
+    }
+
+    // The first time the time shows at the first egg's step, the tutorial moves on to the hatch button.
+    private void AdvanceFirstEggStep()
+    {
+        if (_isUpdateTutorial || Managers.Tutorial.TutorialStep != Define.TutorialStep.OnClick_FirstEgg) return;
+        _isUpdateTutorial = true;
+        StartRoutine(Utils.DelayMethod(0.05f, () => Managers.Tutorial.TutorialStep = Managers.Tutorial.TutorialStep + 1));
     }
 
     private void SetLayout(bool waiting, GameObject? hatch, GameObject? money, GameObject? ads)

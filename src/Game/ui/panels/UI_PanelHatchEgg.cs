@@ -39,6 +39,11 @@ public sealed class UI_PanelHatchEgg : UI_Panel
     public void OnHatchComplete()
     {
         _onHatch?.Invoke();
+        if (Managers.Tutorial.TutorialStep == Define.TutorialStep.OnClick_Hatch)
+        {
+            Managers.Analytics.SendEvent("completed_coreFeature1_tutorial");
+            Managers.Tutorial.Next();
+        }
         var rating = _eggData?.EggRating?.Rating ?? Define.ItemRating.common;
         Managers.Analytics.SendEvent("completed_hatching", "egg_rate", rating.ToString());
     }

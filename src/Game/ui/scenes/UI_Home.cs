@@ -98,6 +98,8 @@ public sealed class UI_Home : UI_Scene
         Wire(Buttons.BannerPack, OnClickBannerRemove);
         Wire(Buttons.Draw, OnClickDraw);
         Wire(Buttons.Setting, OnClickSetting);
+        // The tutorial's hole over the slime button presses the button itself.
+        if (GetButton((int)Buttons.MySlime) is { } mySlime) mySlime.GetComponent<Game.Tutorial.TutorialTrigger>()?.SetClickAction(mySlime.OnClick.Invoke);
         Wire(Buttons.UserInfo, OnClickUserInfo);
         Wire(Buttons.ProfileItem, OnClickProfile);
         if (Managers.Auth.User is { } user) OnChangeUser(user);

@@ -134,4 +134,22 @@ public sealed class TutorialOverlayTests
         var slime = ui.GameObject.GetComponentInChildren<UI_Slime>(includeInactive: true)!;
         Assert.Equal(42, slime.SlimeData!.head_parts);
     }
+
+    [Fact]
+    public void Leaving_the_scene_hides_the_overlay_and_lets_the_step_it_showed_show_again()
+    {
+        var (rig, ui) = Open();
+        using var _ = rig;
+        var tutorial = Managers.Tutorial;
+        tutorial.TutorialStep = Define.TutorialStep.Dialog_Egg;
+        tutorial.IsInvokedDict[Define.TutorialStep.Dialog_Opening] = true;
+        tutorial.IsInvokedDict[Define.TutorialStep.Dialog_Egg] = true;
+
+        tutorial.Suspend();
+
+        Assert.False(ui.GameObject.ActiveSelf);
+        Assert.Equal([Define.TutorialStep.Dialog_Opening], tutorial.IsInvokedDict.Keys);
+        Assert.Same(ui, tutorial.GetTutorialUI());
+        Assert.True(ui.GameObject.ActiveSelf);
+    }
 }
