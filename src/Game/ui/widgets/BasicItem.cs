@@ -164,10 +164,11 @@ public sealed class BasicItem : Behaviour, ScrollItem
 
     private void ShowPicture(ItemData data)
     {
+        // The drawing is shown before it is filled: a drawing still hidden has not woken and would draw nothing.
         if (data.IsRenderSlime && data.SlimeData != null)
         {
-            slimeItem?.SetData(data.SlimeData, isShowHeart: false, showParticle: true);
             Only(slime: true);
+            slimeItem?.SetData(data.SlimeData, isShowHeart: false, showParticle: true);
         }
         else if (!data.IsRenderSlime && data.PartsData is { } part && part.PartsType == Define.SlimePartsType.color)
         {
@@ -176,8 +177,8 @@ public sealed class BasicItem : Behaviour, ScrollItem
         }
         else if (!data.IsRenderSlime && data.PartsData is { } drawn)
         {
-            slimeItem?.SetData(drawn);
             Only(slime: true);
+            slimeItem?.SetData(drawn);
         }
         else if (data.ImageSprite != null)
         {
