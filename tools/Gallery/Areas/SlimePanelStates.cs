@@ -15,9 +15,35 @@ public sealed class SlimePanelStates : IGalleryArea
         new("slimes/care-cooldown", CareCooldown),
         new("slimes/care-cooldown-no-ads", CareCooldownNoAds),
         new("slimes/no-money", NoMoney),
+        new("slimes/list-home", List),
+        new("slimes/info", Info),
+        new("slimes/genogram", Genogram),
         new("slimes/select-garden", ctx => Select(ctx, Define.SlimeControllerType.Home, 5, false)),
         new("slimes/select-tournament", ctx => Select(ctx, Define.SlimeControllerType.Tournament, 5, true)),
     ];
+
+    private static IEnumerator List(GalleryContext ctx)
+    {
+        Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130)?.SetData(false);
+        yield return null;
+    }
+
+    private static IEnumerator Info(GalleryContext ctx)
+    {
+        var slime = Managers.Game.SlimeList.Values.OrderByDescending(s => s.growth_stage).First();
+        Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelSlimeInfo>(UI_PanelSlimeInfo.TitleKey, "", 130)?.SetData(slime);
+        yield return null;
+    }
+
+    private static IEnumerator Genogram(GalleryContext ctx)
+    {
+        var slime = Managers.Game.SlimeList.Values.First();
+        var parents = Managers.Game.SlimeList.Values.Take(2).Select(s => s.ToParentSlime()).ToList();
+        var child = slime.ToParentSlime().ToSlime();
+        child.parents = parents;
+        Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelGenogram>(UI_PanelGenogram.TitleKey, "", 130)?.SetData(child);
+        yield return null;
+    }
 
     private static IEnumerator Select(GalleryContext ctx, Define.SlimeControllerType type, int max, bool block)
     {

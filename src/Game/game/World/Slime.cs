@@ -1,3 +1,4 @@
+using Hatchery.UI.Panels.Slimes;
 using Hatchery.Core.Particles;
 using Hatchery.Engine.Particles;
 using Hatchery.Engine.Tweening;

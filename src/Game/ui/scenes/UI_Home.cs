@@ -4,6 +4,7 @@ using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.Tweening;
 using Hatchery.Engine.UI;
 using Hatchery.UI.Panels;
+using Hatchery.UI.Panels.Slimes;
 using Hatchery.UI.Popups;
 using Hatchery.UI.Widgets;
 
@@ -86,6 +87,7 @@ public sealed class UI_Home : UI_Scene
         Get<HeaderMoney>((int)Headers.Ruby)?.Init(Define.MoneyType.Ruby);
         foreach (var (button, key) in Labels)
             GetButton((int)button)?.GameObject.GetComponentInChildren<TavrinText>()?.SetText(Managers.Localization.GetString(key, "UITable"));
+        Wire(Buttons.MySlime, OnClickSlime);
         Wire(Buttons.Locker, OnClickLocker);
         Wire(Buttons.Kitchen, OnclickKitchenPot);
         Wire(Buttons.AlchemyButton, OnClickAlchemy);
@@ -232,6 +234,9 @@ public sealed class UI_Home : UI_Scene
     }
 
     public void DisablePackage() => GetButton((int)Buttons.StarterPack)?.GameObject.SetActive(false);
+
+    public void OnClickSlime() =>
+        Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130)?.SetData(false);
 
     public void OnClickLocker() => Managers.Scene.LoadScene("Garden");
 

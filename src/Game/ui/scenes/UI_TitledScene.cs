@@ -10,6 +10,9 @@ public abstract class UI_TitledScene : UI_Scene
 
     private bool _isInit;
 
+    /// <summary>Whether the screen was set up already: it sets itself up once, on its wake or when the scene asks.</summary>
+    protected bool IsInit => _isInit;
+
     /// <summary>The "UITable" key of the title.</summary>
     protected abstract string TitleKey { get; }
 

@@ -4,7 +4,7 @@ using Hatchery.Engine.Physics;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Game.World;
 using Hatchery.Game.WorldInput;
-using Hatchery.UI.Panels;
+using Hatchery.UI.Panels.Slimes;
 
 namespace Hatchery.Game.Tests.Game.World;
 
