@@ -23,6 +23,8 @@ public class SceneClassTests : IDisposable
         _rig.Host.Scenes.Load(scene);
         var picture = System.IO.Path.GetFileNameWithoutExtension(backdrop);
         _rig.Pump(() => _rig.Host.Rendered.Texts.Contains(title) && _rig.Host.Rendered.Sprites.Contains(picture));
+        // A garden not bought yet offers itself once its picture is in.
+        if (scene == GardenSceneLayout.SceneName) _rig.Pump(() => Managers.UI.PopupCount > 0);
 
         Assert.NotNull(_rig.Host.FindByPath("@UI_Root/" + screen));
         // A first visit may open the screen's help over it.
