@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Core;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Panels.Slimes;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Hatchery.Gallery.Areas;
 
@@ -20,7 +21,62 @@ public sealed class SlimePanelStates : IGalleryArea
         new("slimes/genogram", Genogram),
         new("slimes/select-garden", ctx => Select(ctx, Define.SlimeControllerType.Home, 5, false)),
         new("slimes/select-tournament", ctx => Select(ctx, Define.SlimeControllerType.Tournament, 5, true)),
+        new("slimes/list-garden", GardenList),
+        new("slimes/care-result", CareResult),
+        // Last: they leave the player with many slimes.
+        new("slimes/list-500", ManySlimes),
+        new("slimes/select-garden-full", GardenFull),
     ];
+
+    private static IEnumerator GardenList(GalleryContext ctx)
+    {
+        Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130)?.SetData(true);
+        yield return null;
+    }
+
+    private static IEnumerator CareResult(GalleryContext ctx)
+    {
+        yield return ctx.AddYoungSlime();
+        var slime = Managers.Game.SlimeList.Values.OrderByDescending(s => s.id).First();
+        var care = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCare>(UI_PanelSlimeCare.TitleKey)!;
+        care.SetData(slime);
+        yield return null;
+        ctx.Click("@UI_Root/UI_PanelSlimeCare/CareSelectContainer/CareButtons/FeedButton");
+        yield return ctx.WaitUntil(() => care.IsPerforming, "the care");
+        ctx.Click("@UI_Root/UI_PanelSlimeCare/CarePerformContainer/CarePerformSkipButton");
+        yield return ctx.WaitUntil(() => Managers.UI.PopupRoot.GetComponentInChildren<UI_PanelSlimeCareComplete>() is { IsAnimating: false }, "the care result");
+    }
+
+    private static IEnumerator ManySlimes(GalleryContext ctx)
+    {
+        var breeder = ctx.Server.Services.GetRequiredService<Hatchery.Server.Slimes.SlimeBreeder>();
+        var user = ctx.UserId;
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var have = Managers.Game.SlimeList.Count;
+        ctx.Db.Run(s =>
+        {
+            for (var i = have; i < 500; i++)
+            {
+                var slime = breeder.OfEggRating(1 + i % 5, now - i * 60_000L);
+                slime.Name = ctx.Say("슬라임", "Slime") + (i + 1).ToString(CultureInfo.InvariantCulture);
+                Hatchery.Server.Slimes.SlimeStore.Add(s, user, Hatchery.Server.Slimes.SlimeStore.Owned, slime);
+            }
+        });
+        var done = false;
+        Managers.Game.GetAllSlimeList(() => done = true);
+        yield return ctx.WaitUntil(() => done, "the slime list");
+        Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130)?.SetData(false);
+        yield return null;
+    }
+
+    private static IEnumerator GardenFull(GalleryContext ctx)
+    {
+        var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelGardenSlimeSelect>(UI_PanelGardenSlimeSelect.TitleKey, "", 130)!;
+        panel.SetData(Define.SlimeControllerType.Home, 5, null);
+        panel.SetButton(new Core.UI.Widgets.ComponentData.ButtonData(ctx.T(UI_PanelGardenSlimeSelect.ConfirmKey), Define.ButtonColor.Orange, null));
+        foreach (var cell in panel.Cells.Where(c => !c.IsGray).Take(6).ToList()) panel.OnClickSlime(cell);
+        yield return null;
+    }
 
     private static IEnumerator List(GalleryContext ctx)
     {

@@ -30,6 +30,9 @@ public sealed class UI_Garden : UI_TitledScene
         Get<HeaderMoney>((int)Headers.Slime)?.Init(Define.MoneyType.GardenSlime);
         Get<HeaderMoney>((int)Headers.Shilling)?.Init(Define.MoneyType.Shilling);
         Get<HeaderMoney>((int)Headers.Ruby)?.Init(Define.MoneyType.Ruby);
+        // The money headers under the title bar follow it below the banner ad.
+        if (Managers.Game.BannerShow && Transform.FindDeep("MoneyHeaders")?.GameObject.RectTransform is { } headers)
+            headers.AnchoredPosition -= new System.Numerics.Vector2(0, UI_FullScreenBannerArea.CreationInset);
         if (Header is not { } header) return;
         header.SetInfoShow(true);
         header.SetInfoButtonAction(OnClickInfo);
