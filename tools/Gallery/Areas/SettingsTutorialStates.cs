@@ -18,7 +18,6 @@ public sealed class SettingsTutorialStates : IGalleryArea
     /// <summary>The click steps, each with the home element its hole is shown over.</summary>
     private static readonly (Define.TutorialStep Step, string Element)[] ClickSteps =
     [
-        (Define.TutorialStep.OnClick_FirstEgg, "@UI_Root/UI_Home/SafeArea/AlchemyBar"),
         (Define.TutorialStep.OnClick_Slime, "@UI_Root/UI_Home/SafeArea/BottomBar/MySlime"),
         (Define.TutorialStep.OnClick_CareDetail, "@UI_Root/UI_Home/SafeArea/Collection"),
     ];
@@ -33,6 +32,7 @@ public sealed class SettingsTutorialStates : IGalleryArea
         new("settings/maintenance", Maintenance),
         .. DialogSteps.Select(step => new GalleryState("tutorial/" + Slug(step), ctx => Dialog(ctx, step))),
         .. ClickSteps.Select(c => new GalleryState("tutorial/" + Slug(c.Step), ctx => ClickArea(ctx, c.Element))),
+        new("tutorial/onclick-firstegg", FirstEgg),
     ];
 
     private static string Slug(Define.TutorialStep step) => step.ToString().Replace('_', '-').ToLowerInvariant();
@@ -92,6 +92,19 @@ public sealed class SettingsTutorialStates : IGalleryArea
         ui.OnClickDialog();
         var line = ctx.T(TutorialTrigger.DialogOf(step)![0]);
         yield return ctx.WaitUntil(() => ui.DialogText == line, "the dialog line");
+    }
+
+    // The hole over the first nest, grown as the first egg's step grows it.
+    private static IEnumerator FirstEgg(GalleryContext ctx)
+    {
+        var nest = Managers.Game.HomeNestController is Game.World.NestController { Nests: [var first, ..] } ? first : null;
+        if (nest?.GetComponent<TutorialTrigger>() is not { } trigger) yield break;
+        var ui = Managers.Tutorial.GetTutorialUI()!;
+        yield return null;
+        var (position, size) = trigger.MakePositionAndRect(ui.GameObject.RectTransform!);
+        var grow = new System.Numerics.Vector2(TutorialTrigger.FirstEggGrowth);
+        ui.SetClickArea(position - grow, size + 2 * grow, null, TutorialTrigger.FirstEggRadius);
+        yield return null;
     }
 
     private static IEnumerator ClickArea(GalleryContext ctx, string element)

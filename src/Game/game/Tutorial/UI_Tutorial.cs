@@ -32,10 +32,10 @@ public sealed class UI_Tutorial : UI_Base
     private (int Width, int Height) _backSize;
     private int _radius = 40;
 
-    /// <summary>The fixed slime that speaks the dialogs.</summary>
+    /// <summary>The fixed slime that speaks the dialogs, of parts the content has.</summary>
     public static Data.Slime Speaker() => new()
     {
-        body_parts = 2, tail_parts = 240, color_parts = 244, eye_parts = 101, mouth_parts = 153, head_parts = 42,
+        body_parts = 101, tail_parts = 501, color_parts = 604, eye_parts = 302, mouth_parts = 401, head_parts = 201,
     };
 
     public bool IsDialogShown => Get<Image>((int)Images.DialogBackground)?.GameObject.ActiveSelf == true;
@@ -53,7 +53,6 @@ public sealed class UI_Tutorial : UI_Base
         Bind<Button>(typeof(Buttons));
         Bind<TavrinText>(typeof(TavrinTexts));
         Bind<UI_Slime>(typeof(Slimes));
-        Get<UI_Slime>((int)Slimes.UI_Slime)?.SetData(Speaker(), isShowHeart: false, showParticle: false);
         // Bound while shown; each step shows what it needs.
         ShowDialog(false);
         ShowButtonArea(false);
@@ -104,6 +103,8 @@ public sealed class UI_Tutorial : UI_Base
         Get<TavrinText>((int)TavrinTexts.DialogText)?.SetText("");
         _onDone = onDone;
         ShowDialog(true);
+        // Given once the dialog is shown, when the slime's own parts have woken.
+        if (Get<UI_Slime>((int)Slimes.UI_Slime) is { SlimeData: null } speaker) speaker.SetData(Speaker(), isShowHeart: false, showParticle: false);
         ShowButtonArea(false);
         _dialogKeys = dialogKeys;
         _dialogIndex = 0;

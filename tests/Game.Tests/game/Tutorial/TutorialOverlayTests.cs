@@ -131,8 +131,13 @@ public sealed class TutorialOverlayTests
         using var _ = rig;
         Assert.Same(ui, Managers.Tutorial.GetTutorialUI());
         Assert.Equal(10005, ui.GameObject.GetComponent<Engine.UI.Canvas>()!.SortingOrder);
-        var slime = ui.GameObject.GetComponentInChildren<UI_Slime>(includeInactive: true)!;
-        Assert.Equal(42, slime.SlimeData!.head_parts);
+        ui.SetDialog(["오프닝 대사1"], null);
+        rig.Host.Step();
+        var slime = ui.GameObject.GetComponentInChildren<UI_Slime>()!;
+        Assert.Equal(UI_Tutorial.Speaker().head_parts, slime.SlimeGraphic!.SlimeData!.head_parts);
+        var speaker = UI_Tutorial.Speaker();
+        Assert.All(new[] { speaker.body_parts, speaker.head_parts, speaker.eye_parts, speaker.mouth_parts, speaker.tail_parts, speaker.color_parts },
+            part => Assert.True(Managers.StaticData.Parts!.ContainsKey(part), "no part " + part));
     }
 
     [Fact]
