@@ -109,7 +109,9 @@ public class SlimeControllerTests : IDisposable
             Assert.Equal(p, slime.SlimeData!.Position);
         }
         // Each slime is drawn by its own skeleton, in front of the ones above it.
-        var drawn = _rig.Host.Rendered.Drawn.Where(d => d.Path.EndsWith("/body-color", StringComparison.Ordinal)).Select(d => d.Path).ToList();
+        // The tutorial's speaking slime over the yard is no yard slime.
+        var drawn = _rig.Host.Rendered.Drawn.Where(d => d.Path.EndsWith("/body-color", StringComparison.Ordinal) && !d.Path.Contains("UI_Tutorial", StringComparison.Ordinal))
+            .Select(d => d.Path).ToList();
         Assert.Equal(10, drawn.Distinct().Count());
     }
 
