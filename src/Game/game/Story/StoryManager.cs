@@ -1,10 +1,73 @@
+using Hatchery.Core.UI.Screens;
+
 namespace Hatchery.Game.Story;
 
-/// <summary>Story scripts. Minimal until the story scripts are built: it only forgets loaded scenarios.</summary>
+/// <summary>
+/// Keeps the story scenarios by id, runs the current one a command at a time and keeps the story screens it opened.
+/// A tap calls <see cref="InvokeNextCommand"/>: the first completes the running command, the next starts the next.
+/// </summary>
 public sealed class StoryManager
 {
-    private readonly Dictionary<string, object> _scenarios = new();
+    private const string Tag = "StoryManager";
+
+    private readonly Dictionary<string, Scenario> _scenarios = new();
+    private RoutineHandle? _commandRoutine;
+    private Command? _currentCommand;
+    private Scenario? _scenario;
+
+    public Dictionary<string, UI_Story> UIStories { get; } = new();
+    public Scenario? CurrentScenario => _scenario;
 
     /// <summary>Forgets every loaded scenario.</summary>
     public void Init() => _scenarios.Clear();
+
+    /// <summary>Keeps the scenario of the XML script <paramref name="xml"/> under <paramref name="id"/>.</summary>
+    public void AddScenario(string id, string xml) => _scenarios[id] = new Scenario(xml);
+
+    public void StartScenario(Define.Story story) => StartScenario(story.ToString());
+
+    public void StartScenario(string sceanarioID)
+    {
+        _scenario = _scenarios.GetValueOrDefault(sceanarioID);
+        if (_scenario == null)
+        {
+            Log.Warning(Tag, "ScenarioManager : " + sceanarioID + " is not found");
+            return;
+        }
+        _scenario.Reset();
+        InvokeNextCommand();
+    }
+
+    public void StartScenario(Scenario scenario)
+    {
+        _scenario = scenario;
+        InvokeNextCommand();
+    }
+
+    /// <summary>Completes the running command, or starts the next; false when the scenario has no further command.</summary>
+    public bool InvokeNextCommand()
+    {
+        if (_commandRoutine != null)
+        {
+            CoroutineHelper.StopCoroutine(_commandRoutine);
+            _commandRoutine = null;
+            _currentCommand?.Revoke();
+            return true;
+        }
+        _currentCommand = _scenario?.GetCommand();
+        if (_currentCommand == null) return false;
+        _commandRoutine = CoroutineHelper.StartCoroutine(_currentCommand.Invoke());
+        return true;
+    }
+
+    public UI_Story? GetorCreateStoryUI(Type type) => GetorCreateStoryUI(type.Name);
+
+    /// <summary>The story screen of that name, opened once and kept.</summary>
+    public UI_Story? GetorCreateStoryUI(string uiName)
+    {
+        if (UIStories.TryGetValue(uiName, out var kept) && !kept.IsDestroyed) return kept;
+        var screen = uiName == nameof(UI_Dialog) ? Managers.UI.ShowStoryUI<UI_Dialog>(uiName) : null;
+        if (screen != null) UIStories[uiName] = screen;
+        return screen;
+    }
 }

@@ -1,0 +1,99 @@
+using Hatchery.Game.Story;
+using Hatchery.Game.Tests.Support;
+
+namespace Hatchery.Game.Tests.Game.Story;
+
+/// <summary>Story scripts read from XML and played on the dialog screen from its committed template, a tap at a time.</summary>
+public sealed class StoryScriptTests
+{
+    private const string Script = """
+        <Scenario>
+          <Greeting><Dialog speaker="마녀" content="안녕!"/><Dialog speaker="슬라임" content="말랑말랑"/></Greeting>
+          <Quiet/>
+          <Check><Test/><Unknown/></Check>
+        </Scenario>
+        """;
+
+    [Theory]
+    [InlineData("<Story><Step/></Story>")]
+    [InlineData("<Scenario>text</Scenario>")]
+    [InlineData("<Scenario><Step>text</Step></Scenario>")]
+    [InlineData("<Scenario><Step>")]
+    [InlineData("<!DOCTYPE Scenario [<!ENTITY x \"y\">]><Scenario/>")]
+    public void A_script_that_is_not_a_scenario_of_elements_is_refused(string xml) =>
+        Assert.ThrowsAny<Exception>(() => new Scenario(xml));
+
+    [Fact]
+    public void Each_step_becomes_one_command_and_a_jump_moves_from_the_current_one_never_before_the_first()
+    {
+        var scenario = new Scenario(Script);
+        Assert.Equal(3, scenario.commands.Count);
+        var greeting = Assert.IsType<LinkedCommand>(scenario.commands[0]);
+        Assert.Equal([typeof(Command), typeof(Dialog), typeof(Dialog)], greeting.Commands.Select(c => c.GetType()));
+        Assert.Equal(typeof(Command), scenario.commands[1].GetType());
+
+        scenario.GetCommand();
+        scenario.JumpTo(2);
+        Assert.Null(scenario.GetCommand());
+        scenario.JumpTo(-1);
+        Assert.Same(scenario.commands[2], scenario.GetCommand());
+        scenario.JumpTo(-10);
+        Assert.Equal(0, scenario.Index);
+        Assert.Empty(new Scenario("<Scenario/>").commands);
+    }
+
+    [Fact]
+    public void Joining_commands_links_them_in_order_and_a_linked_left_side_takes_the_right_one_in()
+    {
+        Command a = new(), b = new TestCommand(), c = new StartCommand();
+        var ab = a + b;
+        var abc = ab + c;
+        Assert.Same(ab.Commands, abc.Commands);
+        Assert.Equal([a, b, c], abc.Commands);
+        Assert.Equal([c, a, b, c], (c + abc).Commands);
+    }
+
+    [Fact]
+    public void A_tap_while_a_line_types_shows_both_lines_of_the_step_whole_and_every_command_takes_two_taps()
+    {
+        using var rig = new KitRig().Load("UI/Story/UI_Dialog.prefab");
+        CoroutineHelper.Initializer();
+        var story = Managers.Story;
+        story.AddScenario("story1", Script);
+
+        story.StartScenario(Define.Story.story1);
+        rig.Host.AdvanceSeconds(0.25f);
+        var screen = Assert.IsType<UI_Dialog>(story.GetorCreateStoryUI(typeof(UI_Dialog)));
+        Assert.Equal("마녀", screen.ShownName);
+        Assert.True(screen.ShownLine.Length < "안녕!".Length && "안녕!".StartsWith(screen.ShownLine, StringComparison.Ordinal), screen.ShownLine);
+
+        Assert.True(story.InvokeNextCommand());
+        Assert.Equal(("슬라임", "말랑말랑"), (screen.ShownName, screen.ShownLine));
+        rig.Host.Step();
+        Assert.Contains("말랑말랑", rig.Host.Rendered.Texts);
+
+        // The quiet step ends by itself and is still revoked by a tap before the check step starts.
+        Assert.True(story.InvokeNextCommand());
+        rig.Host.AdvanceSeconds(1);
+        Assert.True(story.InvokeNextCommand());
+        Assert.True(story.InvokeNextCommand());
+        Assert.True(story.InvokeNextCommand());
+        Assert.False(story.InvokeNextCommand());
+    }
+
+    [Fact]
+    public void Starting_an_unknown_story_after_a_known_one_leaves_no_current_story()
+    {
+        using var rig = new KitRig();
+        CoroutineHelper.Initializer();
+        Managers.Story.AddScenario("story1", "<Scenario><Step/></Scenario>");
+        Managers.Story.StartScenario("story1");
+        Assert.NotNull(Managers.Story.CurrentScenario);
+
+        Managers.Story.StartScenario("story9");
+
+        Assert.Null(Managers.Story.CurrentScenario);
+        Assert.True(Managers.Story.InvokeNextCommand());
+        Assert.False(Managers.Story.InvokeNextCommand());
+    }
+}
