@@ -1,4 +1,5 @@
 using Hatchery.Engine.Content;
+using Hatchery.Engine.Video;
 using Hatchery.Engine.Skeleton;
 using Hatchery.Engine.Templates;
 
@@ -68,6 +69,10 @@ public sealed class ResoureceManager
     /// ends, stored in the cache of <paramref name="loadType"/>. A failed load delivers none and is
     /// not stored, so it can be tried again.
     /// </summary>
+    /// <summary>Loads a clip described in content and its pictures into the cache of <paramref name="loadType"/>.</summary>
+    public void LoadVideoAsync(string key, Define.LoadType loadType, Action<VideoClip?> callback) =>
+        Content.LoadVideo(key, CacheOf(loadType), callback);
+
     public void LoadAsync<T>(string key, Define.LoadType loadType, Action<T?>? callback) where T : class
     {
         if (TryGetCached(key, out var cached))

@@ -97,6 +97,7 @@ public sealed class UI_Home : UI_Scene
         Wire(Buttons.Exploration, OnClickExploration);
         Wire(Buttons.Tournament, OnClickTournament);
         Wire(Buttons.Shop, OnClickShop);
+        Wire(Buttons.StarterPack, OnClickStarterPack);
         Wire(Buttons.BannerPack, OnClickBannerRemove);
         Wire(Buttons.Draw, OnClickDraw);
         Wire(Buttons.Setting, OnClickSetting);
@@ -284,6 +285,8 @@ public sealed class UI_Home : UI_Scene
         Managers.Analytics.SendEvent("clicked_shopIcon");
         Managers.UI.ShowStorePopup(1);
     }
+
+    public void OnClickStarterPack() => Managers.UI.ShowPopupUI<UI_PopupStarterPackage>(nameof(UI_PopupStarterPackage), true);
 
     public void OnClickBannerRemove() => Managers.UI.ShowStorePopup(3);
 

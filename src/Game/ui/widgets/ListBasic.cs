@@ -33,7 +33,7 @@ public sealed class ListBasic : UI_Base, ScrollItem
 
     private Image? Picture(Images image) => GetImage((int)image);
     private TavrinText? Label(TavrinTexts text) => GetTavrinText((int)text);
-    private TavrinButton? RightButton => GetTavrinButton((int)TavrinButtons.RightButton);
+    public TavrinButton? RightButton => GetTavrinButton((int)TavrinButtons.RightButton);
 
     protected override void Awake()
     {
@@ -111,6 +111,13 @@ public sealed class ListBasic : UI_Base, ScrollItem
         payText?.SetActive(isPay);
     }
 
+    /// <summary>Hides the picture on the left, slime and image alike.</summary>
+    public void ClearPicture()
+    {
+        Picture(Images.ProfileImage)?.GameObject.SetActive(false);
+        slimeItem?.GameObject.SetActive(false);
+    }
+
     public void SetProfileImageScale(float scale)
     {
         if (Picture(Images.ProfileImage) is { } image) image.Transform.LocalScale = new Vector3(scale, scale, 1);
@@ -137,7 +144,10 @@ public sealed class ListBasic : UI_Base, ScrollItem
     /// <summary>The blue background for a slime kept in the garden ("blue" or "both"), else the beige one.</summary>
     public void SetBackgroundColor(string? color)
     {
-        if (Picture(Images.Background) is { } back) back.Sprite = color is "blue" or "both" ? blueBackSprite : beigeBackSprite;
+        if (Picture(Images.Background) is not { } back) return;
+        back.Sprite = color is "blue" or "both" ? blueBackSprite : beigeBackSprite;
+        // A reused row may still carry the tint of a white background.
+        back.Color = new Color(1f, 1f, 1f, 1f);
     }
 
     public void SetBackgroundColor(Color color)

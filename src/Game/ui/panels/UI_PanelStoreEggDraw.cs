@@ -1,0 +1,120 @@
+using Hatchery.Core.UI.Screens;
+using Hatchery.Engine.Particles;
+using Hatchery.Engine.UI;
+using Hatchery.Engine.Tweening;
+using Hatchery.Engine.Video;
+using Hatchery.Game.Graphics;
+
+namespace Hatchery.UI.Panels;
+
+/// <summary>
+/// An egg drawn in the store: its clip plays, and once the clip passes <see cref="RevealTime"/> the egg pops up and
+/// breaks, and the new slime joins the home. The frame has no way out meanwhile, so a clip that cannot be had
+/// reveals at once.
+/// </summary>
+public sealed class UI_PanelStoreEggDraw : UI_Panel
+{
+    private const string LogTag = "UI_PanelStoreEggDraw";
+    public const string ClipAddress = "Videos/StoreEggDraw.json";
+    public const double RevealTime = 3.4;
+    public const string ResultTitleKey = "부화완료!";
+
+    public enum EVideoPlayers { VideoPlayer }
+    public enum EUI_Eggs { UI_Egg }
+    public enum ParticleSystems { Explosion_Red_2 }
+
+    private Data.Slime? _slimeData;
+    private bool _hasReachedTargetTime;
+
+    public bool HasReachedTargetTime => _hasReachedTargetTime;
+    /// <summary>Raised when the reveal has ended and the slime is at home.</summary>
+    public event Action<Data.Slime>? Revealed;
+
+    private VideoPlayer? Player => Get<VideoPlayer>((int)EVideoPlayers.VideoPlayer);
+    private UI_Egg? Egg => Get<UI_Egg>((int)EUI_Eggs.UI_Egg);
+
+    public override void Init()
+    {
+        base.Init();
+        Bind<VideoPlayer>(typeof(EVideoPlayers));
+        Bind<UI_Egg>(typeof(EUI_Eggs));
+        if (Egg is { } egg) egg.Transform.LocalScale = Vector3.Zero;
+        if (Player is { } player) player.LoopPointReached += OnVideoEnd;
+        Bind<ParticleSystem>(typeof(ParticleSystems));
+    }
+
+    public void SetData(Data.SlimeDraw drawData)
+    {
+        ThisPopup?.SetNoExit(false);
+        _slimeData = drawData.slime;
+        Egg?.InitData(drawData.EggRating?.Rating ?? Define.ItemRating.common, Define.EggState.Idle);
+    }
+
+    protected override void Start()
+    {
+        if (Player is not { } player) return;
+        Managers.Resource.LoadVideoAsync(ClipAddress, Define.LoadType.Global, clip =>
+        {
+            if (IsDestroyed) return;
+            if (clip == null)
+            {
+                Log.Warning(LogTag, "The draw's clip could not be had; the egg shows at once");
+                StartReveal();
+                return;
+            }
+            player.Clip = clip;
+            player.FrameReady += ShowFrame;
+            player.Play();
+        });
+    }
+
+    protected override void Update()
+    {
+        if (_hasReachedTargetTime || Player is not { IsPlaying: true } player || player.PlaybackTime < RevealTime) return;
+        Log.Info(LogTag, "비디오가 지정된 시간에 도달했습니다: " + RevealTime + "초");
+        StartReveal();
+    }
+
+    private void StartReveal()
+    {
+        if (_hasReachedTargetTime) return;
+        _hasReachedTargetTime = true;
+        if (Egg is not { } egg)
+        {
+            Finish();
+            return;
+        }
+        Tweens.Sequence(Host)
+            .Append(egg.Transform.TweenScale(1f, 0.5f).SetEase(Ease.OutBack))
+            .AppendCallback(() =>
+            {
+                egg.ChangeState(Define.EggState.Broken);
+                Get<ParticleSystem>((int)ParticleSystems.Explosion_Red_2)?.Play();
+            })
+            .AppendInterval(1f)
+            .AppendCallback(Finish);
+    }
+
+    private void Finish()
+    {
+        ThisPopup?.ClosePopupUI(true);
+        if (_slimeData is not { } slime) return;
+        Managers.Game.AddSlimeData(slime);
+        Managers.Game.HomeSlimeController?.SetSlime(slime);
+        Revealed?.Invoke(slime);
+    }
+
+    private static void ShowFrame(VideoPlayer player, Texture frame)
+    {
+        if (player.GetComponent<Image>() is { } screen) screen.Sprite = new Sprite(frame);
+    }
+
+    private void OnVideoEnd(VideoPlayer player) => Log.Info(LogTag, "비디오 재생이 끝났습니다.");
+
+    protected override void OnDestroy()
+    {
+        if (Player is not { } player) return;
+        player.LoopPointReached -= OnVideoEnd;
+        player.FrameReady -= ShowFrame;
+    }
+}
