@@ -27,6 +27,7 @@ public static class GeneratorCommand
         new SceneGenerator(),
         new InfoArt(),
         new CareArt(),
+        new StoreDrawClip(),
         new EventBoardGenerator(),
         new SoundGenerator(),
         new LocaleGenerator(),
