@@ -48,6 +48,11 @@ public sealed class PatchSpriteGenerator : IGenerator
         {
             WriteIcon(writer, ItemIcon(voucher.Code), c => IconArt.Draw(c, VoucherIcon(voucher.Code)));
         }
+        // The store names an expansion's icon without its step.
+        foreach (var family in VoucherCatalog.All.Select(v => v.Code.Split('@')[0]).Where(f => VoucherCatalog.All.All(v => v.Code != f)).Distinct())
+        {
+            WriteIcon(writer, ItemIcon(family), c => IconArt.Draw(c, VoucherIcon(family)));
+        }
         foreach (var rating in Ratings.Names)
         {
             using var egg = Egg(writer.ContentRoot, rating);
