@@ -4,12 +4,13 @@ using Hatchery.Engine.UI;
 using Hatchery.Engine.Tweening;
 using Hatchery.Engine.Video;
 using Hatchery.Game.Graphics;
+using Hatchery.UI.Popups;
 
 namespace Hatchery.UI.Panels;
 
 /// <summary>
 /// An egg drawn in the store: its clip plays, and once the clip passes <see cref="RevealTime"/> the egg pops up and
-/// breaks, and the new slime joins the home. The frame has no way out meanwhile, so a clip that cannot be had
+/// breaks, and the new slime is presented before it joins the home. The frame has no way out meanwhile, so a clip that cannot be had
 /// reveals at once.
 /// </summary>
 public sealed class UI_PanelStoreEggDraw : UI_Panel
@@ -100,7 +101,12 @@ public sealed class UI_PanelStoreEggDraw : UI_Panel
         ThisPopup?.ClosePopupUI(true);
         if (_slimeData is not { } slime) return;
         Managers.Game.AddSlimeData(slime);
-        Managers.Game.HomeSlimeController?.SetSlime(slime);
+        var popup = Managers.UI.ShowPopupUI<UI_PopupSlimeLevelUp>(null, false);
+        popup?.SetData(Managers.Localization.GetString(ResultTitleKey, "UITable"), slime, () =>
+        {
+            Managers.Game.HomeSlimeController?.SetSlime(slime);
+            popup.ClosePopupUI(true);
+        }, null);
         Revealed?.Invoke(slime);
     }
 

@@ -218,7 +218,7 @@ public sealed class StorePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_draw_reveals_in_the_first_frame_past_its_mark_once_though_the_clip_loops_and_the_slime_joins_the_home()
+    public void The_draw_reveals_in_the_first_frame_past_its_mark_once_though_the_clip_loops_and_the_slime_is_presented()
     {
         var slime = new Data.Slime { id = 4242, name = "뽑기" };
         var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelStoreEggDraw>(UI_PanelStore.DrawTitleKey)!;
@@ -243,5 +243,6 @@ public sealed class StorePanelTests : IDisposable
         Assert.True(panel.IsDestroyed);
         Assert.Equal(1, revealed);
         Assert.Same(slime, Managers.Game.SlimeList[slime.id]);
+        Assert.NotNull(Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupSlimeLevelUp>());
     }
 }
