@@ -208,6 +208,7 @@ public sealed class UI_PanelStore : UI_Panel
         row.SetStarButtonShow(false);
         row.SetRedDot(false);
         row.SetExtraText("");
+        row.ClearExtraIcon();
         row.SetContentText(item.content ?? "");
         row.SetTopText(item.name ?? "");
         row.SetBottomText("");

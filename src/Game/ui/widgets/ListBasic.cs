@@ -86,8 +86,13 @@ public sealed class ListBasic : UI_Base, ScrollItem
 
     public void SetExtraIconImage(Sprite? sprite)
     {
-        if (sprite != null) Pictures.Show(Picture(Images.ExtraIconImage), sprite);
+        if (sprite == null || Picture(Images.ExtraIconImage) is not { } icon) return;
+        icon.GameObject.SetActive(true);
+        Pictures.Show(icon, sprite);
     }
+
+    /// <summary>Hides the extra icon of a row that has none to show.</summary>
+    public void ClearExtraIcon() => Picture(Images.ExtraIconImage)?.GameObject.SetActive(false);
 
     public void SetStarButton(Action callback)
     {
