@@ -26,7 +26,7 @@ public sealed class StoreMailQuestStates : IGalleryArea
         new("store/package-detail-monthly", ctx => Detail(ctx, "package_monthly")),
         new("store/starter-offer", Starter, new PlayerSeed(w => w.IsCompleteTutorial = true)),
         new("store/egg-draw", ctx => EggDraw(ctx, 2.0)),
-        new("store/egg-draw-reveal", ctx => EggDraw(ctx, UI_PanelStoreEggDraw.RevealTime + 0.3)),
+        new("store/egg-draw-result", EggDrawResult),
         new("store/store-sheet", Sheet),
         new("mail/empty", MailEmpty),
         new("mail/full", MailFull),
@@ -73,13 +73,20 @@ public sealed class StoreMailQuestStates : IGalleryArea
         yield return ctx.Wait(1.5f);
     }
 
-    /// <summary>The draw's clip at <paramref name="seconds"/>: before its mark the clip alone, after it the egg popping up.</summary>
+    /// <summary>The draw's clip once it has played <paramref name="seconds"/>.</summary>
     private static IEnumerator EggDraw(GalleryContext ctx, double seconds)
     {
         var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelStoreEggDraw>(UI_PanelStore.DrawTitleKey)!;
         panel.SetData(new SlimeDraw { slime = new Data.Slime { id = 1 }, egg_rating = 3 });
         var player = panel.GetComponentInChildren<Engine.Video.VideoPlayer>()!;
         yield return ctx.WaitUntil(() => player.PlaybackTime >= seconds, "the draw's clip");
+    }
+
+    private static IEnumerator EggDrawResult(GalleryContext ctx)
+    {
+        yield return EggDraw(ctx, UI_PanelStoreEggDraw.RevealTime);
+        yield return ctx.WaitUntil(() => Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupSlimeLevelUp>() != null, "the drawn slime's popup");
+        yield return ctx.Wait(1.5f);
     }
 
     private static IEnumerator Sheet(GalleryContext ctx)
