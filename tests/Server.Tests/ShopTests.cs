@@ -20,6 +20,22 @@ public sealed class ShopTests
             i => Assert.InRange(i.GetProperty("reward_item").GetProperty("slot_voucher").GetInt32(), 1, 13));
     }
 
+    [Theory]
+    [InlineData("ko", "주간 패키지", "루비 100", "정원 확장권 1단계")]
+    [InlineData("en", "Weekly Pack", "100 Rubies", "Garden Expansion I")]
+    public async Task Product_names_come_in_the_requests_language(string language, string package, string goods, string item)
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await server.Guest();
+        client.Language = language;
+
+        string[] Names(Reply reply) => reply.Ok().Data.EnumerateArray().Select(e => e.GetProperty("name").GetString()!).ToArray();
+        Assert.Contains(package, Names(await client.Get("/v1/shop/package/")));
+        Assert.Contains(goods, Names(await client.Get("/v1/shop/goods/")));
+        var items = (await client.Get("/v1/shop/item/")).Ok().Data.EnumerateArray().ToList();
+        Assert.Contains(items, i => i.GetProperty("name").GetString() == item && i.GetProperty("content").GetString() == item);
+    }
+
     [Fact]
     public async Task A_store_purchase_credits_once_per_transaction()
     {

@@ -1,3 +1,4 @@
+using Hatchery.Server.Api;
 using Hatchery.Server.Records;
 
 namespace Hatchery.Server.Shop;
@@ -18,13 +19,20 @@ public sealed record Product(
     string LimitType = "basic",
     int MaxCount = 0,
     string Content = "",
-    IReadOnlyList<RewardData>? DailyRewards = null)
+    IReadOnlyList<RewardData>? DailyRewards = null,
+    string NameEn = "",
+    string ContentEn = "")
 {
     public const string PackageKind = "package";
     public const string GoodsKind = "goods";
     public const string ItemKind = "item";
 
     public bool IsRealMoney => StoreId.Length > 0;
+
+    /// <summary>The name in the player's language; the Korean one where no English name is given.</summary>
+    public string NameIn(MessageLanguage language) => language == MessageLanguage.English && NameEn.Length > 0 ? NameEn : Name;
+
+    public string ContentIn(MessageLanguage language) => language == MessageLanguage.English && ContentEn.Length > 0 ? ContentEn : Content;
 
     /// <summary>The key its purchases are counted under.</summary>
     public string Key => Kind + ":" + Id;

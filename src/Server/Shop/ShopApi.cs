@@ -27,7 +27,8 @@ public static class ShopApi
         var shop = app.MapGroup("/v1/shop");
         shop.MapGet("/inapp/", (ShopCatalogue catalogue) => Envelope.Ok(catalogue.InAppIds, null)).Public(PublicRoute.StoreProducts);
         shop.MapGet("/package/", Packages);
-        shop.MapGet("/goods/", (ShopCatalogue catalogue, ShopViews views) => Envelope.Ok(catalogue.Goods.Select(views.Goods).ToList(), null));
+        shop.MapGet("/goods/", (HttpRequest request, ShopCatalogue catalogue, ShopViews views) =>
+            Envelope.Ok(catalogue.Goods.Select(p => views.Goods(p, MessageLanguages.Of(request))).ToList(), null));
         shop.MapGet("/item/", Items);
         shop.MapGet("/package/limit/register/", Starter);
         foreach (var kind in new[] { Product.PackageKind, Product.GoodsKind, Product.ItemKind })
@@ -42,27 +43,27 @@ public static class ShopApi
     }
 
     /// <summary>The packages on sale now: a weekend package is listed on Saturdays and Sundays only.</summary>
-    private static Envelope Packages(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules) =>
+    private static Envelope Packages(HttpRequest request, Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules) =>
         Envelope.Ok(db.Read(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var history = PurchaseHistory.Load(s, caller.UserId);
-            return catalogue.Packages.Where(rules.IsOnSale).Select(p => views.Package(history, p, wallet)).ToList();
+            return catalogue.Packages.Where(rules.IsOnSale).Select(p => views.Package(history, p, wallet, MessageLanguages.Of(request))).ToList();
         }), null);
 
-    private static Envelope Items(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
+    private static Envelope Items(HttpRequest request, Caller caller, Database db, ShopCatalogue catalogue, ShopViews views) =>
         Envelope.Ok(db.Read(s =>
         {
             var wallet = WalletStore.Load(s, caller.UserId);
             var history = PurchaseHistory.Load(s, caller.UserId);
-            return catalogue.Items.Select(p => views.Item(history, p, wallet)).ToList();
+            return catalogue.Items.Select(p => views.Item(history, p, wallet, MessageLanguages.Of(request))).ToList();
         }), null);
 
     /// <summary>
     /// Opens at the first look after the tutorial and stays three days, until bought. "No offer" is a refusal:
     /// the client opens the offer popup on any success.
     /// </summary>
-    private static async Task<Envelope> Starter(Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules, TimeProvider clock)
+    private static async Task<Envelope> Starter(HttpRequest request, Caller caller, Database db, ShopCatalogue catalogue, ShopViews views, PurchaseRules rules, TimeProvider clock)
     {
         var now = clock.NowMillis();
         var offer = await db.WriteAsync(s =>
@@ -79,7 +80,7 @@ public static class ShopApi
             }
             if (Countdown.Remaining(opened.OpenedAt, StarterOffer.Seconds, now) == 0)
                 throw ApiError.NotFound("the starter offer has ended");
-            return new StarterPackageData(views.Package(history, catalogue.Starter, wallet), TimeText.OfMillis(opened.OpenedAt), StarterOffer.Seconds);
+            return new StarterPackageData(views.Package(history, catalogue.Starter, wallet, MessageLanguages.Of(request)), TimeText.OfMillis(opened.OpenedAt), StarterOffer.Seconds);
         });
         return Envelope.Ok(offer, null);
     }

@@ -11,12 +11,12 @@ public sealed class ShopViews(PurchaseRules rules)
     public const int RealMoney = 100;
     public const int InGameMoney = 200;
 
-    public PackageProductData Package(PurchaseHistory history, Product p, Wallet wallet) => new()
+    public PackageProductData Package(PurchaseHistory history, Product p, Wallet wallet, MessageLanguage language = MessageLanguage.Korean) => new()
     {
         Id = p.Id,
         StartAt = rules.SaleWindow(p) is { } window ? TimeText.Of(window.Start) : "",
         EndAt = rules.SaleWindow(p) is { } end ? TimeText.Of(end.End) : "",
-        Name = p.Name,
+        Name = p.NameIn(language),
         ProductId = p.StoreId,
         Price = p.Price,
         RewardItems = p.Rewards,
@@ -27,10 +27,10 @@ public sealed class ShopViews(PurchaseRules rules)
         LastestPurchaseAt = TimeText.OrEmpty(history.Last(p.Key)),
     };
 
-    public GoodsProductData Goods(Product p) => new()
+    public GoodsProductData Goods(Product p, MessageLanguage language = MessageLanguage.Korean) => new()
     {
         Id = p.Id,
-        Name = p.Name,
+        Name = p.NameIn(language),
         ProductId = p.StoreId,
         Price = p.Price,
         RewardItem = p.Rewards[0],
@@ -38,16 +38,16 @@ public sealed class ShopViews(PurchaseRules rules)
         UseGoods = p.UseGoods,
     };
 
-    public ItemProductData Item(PurchaseHistory history, Product p, Wallet wallet) => new()
+    public ItemProductData Item(PurchaseHistory history, Product p, Wallet wallet, MessageLanguage language = MessageLanguage.Korean) => new()
     {
         Id = p.Id,
-        Name = p.Name,
+        Name = p.NameIn(language),
         ProductId = p.StoreId,
         Price = p.Price,
         RewardItem = p.Rewards[0],
         UseGoods = p.UseGoods,
         CanPurchase = rules.CanPurchase(history, p, wallet),
         ProductType = p.IsRealMoney ? RealMoney : InGameMoney,
-        Content = p.Content,
+        Content = p.ContentIn(language),
     };
 }

@@ -8,4 +8,5 @@ public sealed record VoucherRow(
     [property: JsonPropertyName("code")] string Code,
     [property: JsonPropertyName("name_ko")] string NameKo,
     [property: JsonPropertyName("slot_type")] int SlotType,
-    [property: JsonPropertyName("quantity")] int Quantity);
+    [property: JsonPropertyName("quantity")] int Quantity,
+    [property: JsonPropertyName("name_en")] string NameEn = "");
