@@ -72,10 +72,13 @@ public sealed class StoreRoadTests : IDisposable
         .Any(t => t.Text?.Value == Managers.Localization.GetString(key, "UITable"));
 
     [Fact]
-    public void A_cancelled_and_a_declined_payment_credit_nothing_and_a_paid_package_is_credited_by_mail_once_and_sold_out_for_the_week()
+    public void The_store_dot_clears_on_a_look_a_cancelled_and_a_declined_payment_credit_nothing_and_a_paid_package_is_credited_by_mail_once_and_sold_out()
     {
         var home = _home;
+        // A new player has never seen the store's packages.
+        home.Rig.RunUntil(() => home.ShowsDot("StoreRedDot"), "the store's red dot");
         var panel = OpenStore();
+        home.Rig.RunUntil(() => !home.ShowsDot("StoreRedDot"), "the store's red dot to clear");
         var mails = home.WaitingMails();
         OpenDetail(panel, Weekly);
 
