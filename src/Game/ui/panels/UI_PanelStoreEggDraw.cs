@@ -10,14 +10,15 @@ namespace Hatchery.UI.Panels;
 
 /// <summary>
 /// An egg drawn in the store: its clip plays, and once the clip passes <see cref="RevealTime"/> the egg pops up and
-/// breaks, and the new slime is presented before it joins the home. The frame has no way out meanwhile, so a clip that cannot be had
-/// reveals at once.
+/// breaks, and the new slime is presented before it joins the home. The frame has no way out meanwhile, so a clip
+/// that cannot be had, fails, ends early or stalls reveals anyway, at the latest after <see cref="LongestWait"/>.
 /// </summary>
 public sealed class UI_PanelStoreEggDraw : UI_Panel
 {
     private const string LogTag = "UI_PanelStoreEggDraw";
     public const string ClipAddress = "Videos/StoreEggDraw.json";
     public const double RevealTime = 3.4;
+    public const float LongestWait = 5f;
     public const string ResultTitleKey = "부화완료!";
 
     public enum EVideoPlayers { VideoPlayer }
@@ -26,6 +27,7 @@ public sealed class UI_PanelStoreEggDraw : UI_Panel
 
     private Data.Slime? _slimeData;
     private bool _hasReachedTargetTime;
+    private float _waited;
 
     public bool HasReachedTargetTime => _hasReachedTargetTime;
     /// <summary>Raised when the reveal has ended and the slime is at home.</summary>
@@ -40,7 +42,11 @@ public sealed class UI_PanelStoreEggDraw : UI_Panel
         Bind<VideoPlayer>(typeof(EVideoPlayers));
         Bind<UI_Egg>(typeof(EUI_Eggs));
         if (Egg is { } egg) egg.Transform.LocalScale = Vector3.Zero;
-        if (Player is { } player) player.LoopPointReached += OnVideoEnd;
+        if (Player is { } player)
+        {
+            player.LoopPointReached += OnVideoEnd;
+            player.ErrorReceived += OnVideoError;
+        }
         Bind<ParticleSystem>(typeof(ParticleSystems));
     }
 
@@ -71,7 +77,15 @@ public sealed class UI_PanelStoreEggDraw : UI_Panel
 
     protected override void Update()
     {
-        if (_hasReachedTargetTime || Player is not { IsPlaying: true } player || player.PlaybackTime < RevealTime) return;
+        if (_hasReachedTargetTime) return;
+        _waited += Time.DeltaTime;
+        if (_waited >= LongestWait)
+        {
+            Log.Warning(LogTag, "The draw's clip did not reach its mark in time; the egg shows now");
+            StartReveal();
+            return;
+        }
+        if (Player is not { IsPlaying: true } player || player.PlaybackTime < RevealTime) return;
         Log.Info(LogTag, "비디오가 지정된 시간에 도달했습니다: " + RevealTime + "초");
         StartReveal();
     }
@@ -115,12 +129,23 @@ public sealed class UI_PanelStoreEggDraw : UI_Panel
         if (player.GetComponent<Image>() is { } screen) screen.Sprite = new Sprite(frame);
     }
 
-    private void OnVideoEnd(VideoPlayer player) => Log.Info(LogTag, "비디오 재생이 끝났습니다.");
+    private void OnVideoEnd(VideoPlayer player)
+    {
+        Log.Info(LogTag, "비디오 재생이 끝났습니다.");
+        StartReveal();
+    }
+
+    private void OnVideoError(VideoPlayer player, string message)
+    {
+        Log.Warning(LogTag, "The draw's clip could not play: " + message);
+        StartReveal();
+    }
 
     protected override void OnDestroy()
     {
         if (Player is not { } player) return;
         player.LoopPointReached -= OnVideoEnd;
+        player.ErrorReceived -= OnVideoError;
         player.FrameReady -= ShowFrame;
     }
 }

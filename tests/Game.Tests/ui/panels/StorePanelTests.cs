@@ -218,6 +218,20 @@ public sealed class StorePanelTests : IDisposable
     }
 
     [Fact]
+    public void A_draw_whose_clip_stalls_reveals_after_the_longest_wait_so_the_frame_without_a_way_out_never_holds_the_player()
+    {
+        var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelStoreEggDraw>(UI_PanelStore.DrawTitleKey)!;
+        panel.SetData(new SlimeDraw { slime = new Data.Slime { id = 4343 }, egg_rating = 1 });
+        var player = panel.GetComponentInChildren<VideoPlayer>()!;
+        _rig.RunUntil(() => player.IsPlaying);
+        player.Pause();
+        _rig.RunUntil(() => panel.HasReachedTargetTime);
+        Assert.True(player.PlaybackTime < UI_PanelStoreEggDraw.RevealTime);
+        _rig.RunUntil(() => panel.IsDestroyed);
+        Assert.NotNull(Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupSlimeLevelUp>());
+    }
+
+    [Fact]
     public void The_draw_reveals_in_the_first_frame_past_its_mark_once_though_the_clip_loops_and_the_slime_is_presented()
     {
         var slime = new Data.Slime { id = 4242, name = "뽑기" };
