@@ -53,6 +53,17 @@ public sealed class PlayRig : IDisposable
         WaitForHome();
     }
 
+    /// <summary>Quits and starts the game again from the same data folder, into the scene the start-up chooses.</summary>
+    public void RestartInto(string scene)
+    {
+        Rig.Dispose();
+        Rig = Start();
+        Rig.RunToTouch();
+        Rig.Click(RoadRig.TouchAreaPath);
+        Rig.RunUntilScene(scene);
+        Rig.RunUntil(Settled, "the scene " + scene + " settling");
+    }
+
     /// <summary>Until the home screen is up, no loading screen covers it and nothing is on its way.</summary>
     public void WaitForHome() =>
         Rig.RunUntil(() => Host.FindByPath("@UI_Root/UI_Home") != null && Settled(), "the home screen");
@@ -69,7 +80,7 @@ public sealed class PlayRig : IDisposable
         WalletStore.Save(s, UserId, wallet);
     });
 
-    public void RunUntil(Func<bool> condition, string what) => Rig.RunUntil(condition, what);
+    public void RunUntil(Func<bool> condition, string what, double realSeconds = 20) => Rig.RunUntil(condition, what, realSeconds);
 
     /// <summary>Clicks, then lets the game run until no request is on its way and no scene is loading.</summary>
     public void Click(string path)

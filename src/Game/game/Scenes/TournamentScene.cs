@@ -35,6 +35,7 @@ public sealed class TournamentScene : BaseScene
             lobby.Init();
             // The lobby comes first; it switches to the battle when a run goes on.
             battle.GameObject.SetActive(false);
+            lobby.Activate();
         }
         StartRoutine(Then());
     }
