@@ -28,14 +28,16 @@ public sealed class TournamentStates : IGalleryArea
         new("tournament/select-team", SelectTeam),
         new("tournament/refresh-paid", PaidRefresh),
         new("tournament/no-ticket", NoTicket, new PlayerSeed(w => w.TournamentTicket = 0)),
-        new("tournament/battle-choose-parts", ctx => StartMatch(ctx), new PlayerSeed(w => w.TournamentTicket = 3)),
-        new("tournament/battle-round-start", ctx => WaitFor(ctx, Status.RoundStart, 0.1f)),
-        new("tournament/battle-select-slime", ctx => WaitFor(ctx, Status.SelectSlime, 0.3f)),
-        new("tournament/battle-fight", Fight),
-        new("tournament/battle-round-result", ctx => WaitFor(ctx, Status.Result, 0f)),
-        new("tournament/result", Result),
+        new("tournament/battle-choose-parts", ctx => Match(ctx, Status.ChooseBattleItem, 0.4f), Tickets),
+        new("tournament/battle-round-start", ctx => Match(ctx, Status.RoundStart, 0.3f), Tickets),
+        new("tournament/battle-select-slime", ctx => Match(ctx, Status.SelectSlime, 0.5f), Tickets),
+        new("tournament/battle-fight", ctx => Fight(ctx, Status.Battle, 2.1f), Tickets),
+        new("tournament/battle-round-result", ctx => Fight(ctx, Status.Result, 0.4f), Tickets),
+        new("tournament/result", Result, Tickets),
         new("tournament/ranking", Ranking),
     ];
+
+    private static readonly PlayerSeed Tickets = new(w => w.TournamentTicket = 3);
 
     private static UI_Tournament? LobbyScreen => Hatchery.Engine.Hosting.EngineHost.Current.World.Find(Lobby)?.GetComponent<UI_Tournament>();
     private static UI_TournamentPlaying? BattleScreen => Hatchery.Engine.Hosting.EngineHost.Current.World.Find("@UI_Root/UI_TournamentPlaying")?.GetComponent<UI_TournamentPlaying>();
@@ -58,6 +60,8 @@ public sealed class TournamentStates : IGalleryArea
                 SlimeStore.Save(s, user, SlimeStore.Owned, slime);
             }
         });
+        ctx.Host.Time.TimeScale = 1;
+        EvenOpponents(ctx, user);
         var listed = false;
         Managers.Game.GetAllSlimeList(() => listed = true);
         yield return ctx.WaitUntil(() => listed, "the slime list");
@@ -66,14 +70,20 @@ public sealed class TournamentStates : IGalleryArea
         yield return ctx.WaitUntil(() => ctx.Find("@UI_Root/UI_PanelBigImageInfo") != null || LobbyScreen?.Rows.Any() == true, "the explanation or the lobby");
         if (ctx.Find("@UI_Root/UI_PanelBigImageInfo") != null) ctx.Click("@UI_Root/UI_SmallPopup/PopupBackground/CloseButton");
         yield return ctx.WaitUntil(() => LobbyScreen?.Rows.Any() == true, "the opponents");
-        ctx.Db.Run(s =>
-        {
-            var state = UserState.Load<TournamentState>(s, user, TournamentState.Kind)!;
-            foreach (var slime in state.Opponents.SelectMany(o => o.Slimes))
-                slime.Mana = new SlimeParts { Color = 50, Eye = 50, Mouth = 50, Head = 50, Body = 50, Tail = 50 };
-            UserState.Save(s, user, TournamentState.Kind, state);
-        });
+        EvenOpponents(ctx, user);
     }
+
+    /// <summary>Every offered team unfought and of an even strength, so each state can start a match of its own.</summary>
+    private static void EvenOpponents(GalleryContext ctx, long user) => ctx.Db.Run(s =>
+    {
+        if (UserState.Load<TournamentState>(s, user, TournamentState.Kind) is not { } state) return;
+        foreach (var opponent in state.Opponents)
+        {
+            opponent.Result = null;
+            foreach (var slime in opponent.Slimes) slime.Mana = new SlimeParts { Color = 50, Eye = 50, Mouth = 50, Head = 50, Body = 50, Tail = 50 };
+        }
+        UserState.Save(s, user, TournamentState.Kind, state);
+    });
 
     private static IEnumerator TapOpponent(GalleryContext ctx)
     {
@@ -112,27 +122,42 @@ public sealed class TournamentStates : IGalleryArea
     {
         yield return SelectTeam(ctx);
         ctx.Click(Picker()!.Transform.FindDeep("Button")!.GameObject.Path);
-        yield return ctx.WaitUntil(() => Managers.Tournament.Status == Status.ChooseBattleItem, "the match to start");
-        yield return ctx.Wait(0.2f);
+        yield return ctx.WaitUntil(() => Managers.Tournament.Status != Status.None, "the match to start");
     }
 
-    private static IEnumerator WaitFor(GalleryContext ctx, Status status, float after)
+    private static IEnumerator Match(GalleryContext ctx, Status status, float after)
+    {
+        yield return StartMatch(ctx);
+        yield return HoldAt(ctx, status, after);
+    }
+
+    private static IEnumerator Fight(GalleryContext ctx, Status status, float after)
+    {
+        yield return StartMatch(ctx);
+        yield return ctx.WaitUntil(() => Managers.Tournament.Status == Status.SelectSlime && BattleScreen is { IsClickBlocked: false, MyCards.Count: > 0 }, "a card to send");
+        BattleScreen!.MyCards[0].GetComponent<Button>()!.OnClick.Invoke();
+        yield return HoldAt(ctx, status, after);
+    }
+
+    /// <summary>Lets the match go on to a status, then holds the game still for the picture and lets it go on afterwards.</summary>
+    private static IEnumerator HoldAt(GalleryContext ctx, Status status, float after)
     {
         yield return ctx.WaitUntil(() => Managers.Tournament.Status == status, "the status " + status);
         yield return ctx.Wait(after);
+        ctx.Host.Time.TimeScale = 0;
+        CoroutineHelper.StartCoroutine(Release(ctx));
     }
 
-    private static IEnumerator Fight(GalleryContext ctx)
+    private static IEnumerator Release(GalleryContext ctx)
     {
-        yield return WaitFor(ctx, Status.SelectSlime, 0.3f);
-        yield return ctx.WaitUntil(() => BattleScreen is { IsClickBlocked: false, MyCards.Count: > 0 }, "a card to send");
-        BattleScreen!.MyCards[0].GetComponent<Button>()!.OnClick.Invoke();
-        yield return WaitFor(ctx, Status.Battle, 0.6f);
+        yield return new WaitRealSeconds(GalleryDirector.SettleSeconds + 0.8f);
+        ctx.Host.Time.TimeScale = 1;
     }
 
     /// <summary>The match played on to its end; the server's result popup.</summary>
     private static IEnumerator Result(GalleryContext ctx)
     {
+        yield return StartMatch(ctx);
         while (Managers.Tournament.Status != Status.TournamentEnd)
         {
             yield return ctx.WaitUntil(() => Managers.Tournament.Status is Status.SelectSlime or Status.TournamentEnd && BattleScreen?.IsClickBlocked == false,
@@ -146,6 +171,7 @@ public sealed class TournamentStates : IGalleryArea
 
     private static IEnumerator Ranking(GalleryContext ctx)
     {
+        yield return EnterLobby(ctx);
         var ranking = Managers.UI.ShowPopupUI<UI_PopupTournamentRanking>();
         yield return ctx.WaitUntil(() => ranking?.Listed.Count > 0 || ranking?.IsEmptyShown == true, "the ranking");
     }

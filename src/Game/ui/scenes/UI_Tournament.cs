@@ -136,8 +136,9 @@ public sealed class UI_Tournament : UI_TitledScene
                 Leave(TooFewKey);
                 return;
             }
-            if (RenderLists(data.teams)) StartRefreshSlider();
+            // The loading screen goes before any way home, so a scene change never finds it still open.
             Managers.UI.CloseLoadingUI(true);
+            if (RenderLists(data.teams)) StartRefreshSlider();
         }, envelope =>
         {
             Managers.UI.CloseLoadingUI(true);
@@ -248,6 +249,7 @@ public sealed class UI_Tournament : UI_TitledScene
                 list.SetButtonActive(true);
             }
             list.SetIsPay(false);
+            list.SetStarButtonShow(false);
         }
         return true;
     }
