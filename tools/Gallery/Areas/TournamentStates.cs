@@ -28,7 +28,7 @@ public sealed class TournamentStates : IGalleryArea
         new("tournament/select-team", SelectTeam),
         new("tournament/refresh-paid", PaidRefresh),
         new("tournament/no-ticket", NoTicket, new PlayerSeed(w => w.TournamentTicket = 0)),
-        new("tournament/battle-choose-parts", ctx => Match(ctx, Status.ChooseBattleItem, 0.4f), Tickets),
+        new("tournament/battle-choose-parts", ctx => Match(ctx, Status.ChooseBattleItem, 1.8f), Tickets),
         new("tournament/battle-round-start", ctx => Match(ctx, Status.RoundStart, 0.3f), Tickets),
         new("tournament/battle-select-slime", ctx => Match(ctx, Status.SelectSlime, 0.5f), Tickets),
         new("tournament/battle-fight", ctx => Fight(ctx, Status.Battle, 2.1f), Tickets),
@@ -95,7 +95,9 @@ public sealed class TournamentStates : IGalleryArea
     private static IEnumerator Vs(GalleryContext ctx)
     {
         yield return TapOpponent(ctx);
-        yield return ctx.Wait(0.2f);
+        yield return ctx.Wait(0.6f);
+        ctx.Host.Time.TimeScale = 0;
+        CoroutineHelper.StartCoroutine(Release(ctx));
     }
 
     private static IEnumerator SelectTeam(GalleryContext ctx)
@@ -118,8 +120,10 @@ public sealed class TournamentStates : IGalleryArea
         yield return TapOpponent(ctx);
     }
 
+    /// <summary>A match of its own: the one an earlier state left behind is given up first.</summary>
     private static IEnumerator StartMatch(GalleryContext ctx)
     {
+        Managers.Tournament.Status = Status.None;
         yield return SelectTeam(ctx);
         ctx.Click(Picker()!.Transform.FindDeep("Button")!.GameObject.Path);
         yield return ctx.WaitUntil(() => Managers.Tournament.Status != Status.None, "the match to start");

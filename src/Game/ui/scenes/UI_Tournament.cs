@@ -47,8 +47,10 @@ public sealed class UI_Tournament : UI_TitledScene
     protected override string TitleKey => "토너먼트";
 
     public Slider? RefreshSlider => Get<Slider>((int)Sliders.RefreshSlider);
+    /// <summary>The opponents' rows shown, the row template left out.</summary>
     public IEnumerable<ListBasic> Rows =>
-        Object(GameObjects.ListContent)?.Transform.Children.Select(c => c.GameObject).Where(g => g.ActiveSelf)
+        Object(GameObjects.ListContent)?.Transform.Children.Select(c => c.GameObject)
+            .Where(g => g.ActiveSelf && g != Get<ListBasic>((int)Lists.TournamentList)?.GameObject)
             .Select(g => g.GetComponent<ListBasic>()).OfType<ListBasic>() ?? [];
 
     public override void Init()

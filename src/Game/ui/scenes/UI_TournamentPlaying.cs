@@ -256,8 +256,9 @@ public sealed class UI_TournamentPlaying : UI_TitledScene
     private void ShowCard(GameObjects which, Slime slime, bool isMe)
     {
         if (Object(which) is not { } go) return;
-        go.GetComponent<TournamentCard>()?.SetData(slime, Run.TournamentPartsTypes, isMe, null);
+        // Shown first: the card binds its labels when it first becomes active.
         go.SetActive(true);
+        go.GetComponent<TournamentCard>()?.SetData(slime, Run.TournamentPartsTypes, isMe, null);
     }
 
     /// <summary>Plays out the round the server decided.</summary>
