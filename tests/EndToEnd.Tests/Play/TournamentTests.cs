@@ -111,7 +111,7 @@ public sealed class TournamentTests : IDisposable
 
         _play.Click("@UI_Root/UI_SmallPopup/PopupBackground/CloseButton");
         _play.Click("@UI_Root/UI_Tournament/SafeArea/HeaderSceneTitle/BackButton");
-        _play.Rig.RunUntilScene("Home");
+        _play.RunUntil(() => _play.Rig.Scene == "Home", "home", 60);
         _play.WaitForHome();
         _play.ServerDb.Run(s => s.Execute("DELETE FROM slimes WHERE user_id = $u AND id = (SELECT MAX(id) FROM slimes WHERE user_id = $u)", ("$u", _play.UserId)));
         var done = false;
@@ -119,8 +119,8 @@ public sealed class TournamentTests : IDisposable
         _play.RunUntil(() => done, "the slime list");
 
         _play.Rig.Click("@UI_Root/Tournament");
-        _play.Rig.RunUntilScene("Tournament");
-        _play.Rig.RunUntilScene("Home");
+        _play.RunUntil(() => _play.Rig.Scene == "Tournament", "the tournament scene", 60);
+        _play.RunUntil(() => _play.Rig.Scene == "Home", "the way back home", 60);
         Assert.Null(_t.State().Battle);
         Assert.Equal(3, Wallet().TournamentTicket);
     }

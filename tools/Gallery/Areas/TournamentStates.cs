@@ -67,8 +67,8 @@ public sealed class TournamentStates : IGalleryArea
         yield return ctx.WaitUntil(() => listed, "the slime list");
         Managers.Scene.LoadScene("Tournament");
         yield return ctx.WaitUntil(() => ctx.Host.Scenes.ActiveSceneName == "Tournament" && Managers.UI.LoadingUI == null, "the tournament scene", 60);
-        yield return ctx.WaitUntil(() => ctx.Find("@UI_Root/UI_PanelBigImageInfo") != null || LobbyScreen?.Rows.Any() == true, "the explanation or the lobby");
-        if (ctx.Find("@UI_Root/UI_PanelBigImageInfo") != null) ctx.Click("@UI_Root/UI_SmallPopup/PopupBackground/CloseButton");
+        yield return ctx.WaitUntil(() => Explanation() != null || LobbyScreen?.Rows.Any() == true, "the explanation or the lobby");
+        if (Explanation()?.ThisPopup is { } frame) frame.Transform.FindDeep("CloseButton")!.GetComponent<Button>()!.OnClick.Invoke();
         yield return ctx.WaitUntil(() => LobbyScreen?.Rows.Any() == true, "the opponents");
         EvenOpponents(ctx, user);
     }
@@ -106,6 +106,8 @@ public sealed class TournamentStates : IGalleryArea
         yield return ctx.WaitUntil(() => Picker() != null, "the team picker");
         ctx.Click(Picker()!.Transform.FindDeep("TournamentAutoSelectButton")!.GameObject.Path);
     }
+
+    private static UI.Panels.UI_PanelBigImageInfo? Explanation() => Managers.UI.PopupRoot.GetComponentInChildren<UI.Panels.UI_PanelBigImageInfo>();
 
     private static UI_PanelGardenSlimeSelect? Picker() => Managers.UI.PopupRoot.GetComponentInChildren<UI_PanelGardenSlimeSelect>();
 
