@@ -72,10 +72,10 @@ public sealed partial class Managers : Behaviour
         var host = EngineHost.Current;
         _clock = new ServerClock();
         _settings = new UserSettingStore(host.Prefs, SelectedLocale);
-        _story = new StoryManager();
         _tournament = new TournamentManager(new TournamentContext(this, host));
         _pool = new PoolManager();
         _ui = new UIManager(host, new UIContext(this));
+        _story = new StoryManager(name => name == nameof(UI_Dialog) ? _ui.ShowStoryUI<UI_Dialog>(name) : null);
         _resourece = new ResoureceManager(host, _pool);
         _sound = new SoundManager(_resourece, _settings);
         _scene = new LoadingSceneManager(host, _ui);

@@ -10,10 +10,14 @@ public sealed class StoryManager
 {
     private const string Tag = "StoryManager";
 
+    private readonly Func<string, UI_Story?> _showStoryUI;
     private readonly Dictionary<string, Scenario> _scenarios = new();
     private RoutineHandle? _commandRoutine;
     private Command? _currentCommand;
     private Scenario? _scenario;
+
+    /// <param name="showStoryUI">Opens the story screen of a name on the story canvas; none when it has no template.</param>
+    public StoryManager(Func<string, UI_Story?> showStoryUI) => _showStoryUI = showStoryUI;
 
     public Dictionary<string, UI_Story> UIStories { get; } = new();
     public Scenario? CurrentScenario => _scenario;
@@ -66,7 +70,7 @@ public sealed class StoryManager
     public UI_Story? GetorCreateStoryUI(string uiName)
     {
         if (UIStories.TryGetValue(uiName, out var kept) && !kept.IsDestroyed) return kept;
-        var screen = uiName == nameof(UI_Dialog) ? Managers.UI.ShowStoryUI<UI_Dialog>(uiName) : null;
+        var screen = _showStoryUI(uiName);
         if (screen != null) UIStories[uiName] = screen;
         return screen;
     }
