@@ -44,6 +44,7 @@ public sealed class UI_Alchemy : UI_TitledScene
         if (_isInit) return;
         _isInit = true;
         base.Init();
+        GetComponentInChildren<UI_FullScreenBannerArea>()?.Init();
         Bind<HeaderSceneTitle>(typeof(HeaderSceneTitles));
         Bind<TavrinText>(typeof(Texts));
         Bind<Slider>(typeof(Sliders));

@@ -31,6 +31,7 @@ public sealed class UI_AlchemyDoing : UI_TitledScene
         if (_isInit) return;
         _isInit = true;
         base.Init();
+        GetComponentInChildren<UI_FullScreenBannerArea>()?.Init();
         Bind<HeaderSceneTitle>(typeof(HeaderSceneTitles));
         Bind<UI_Slime>(typeof(Slimes));
         Bind<RectTransform>(typeof(GameObjects));

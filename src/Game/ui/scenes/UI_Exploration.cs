@@ -41,6 +41,7 @@ public sealed class UI_Exploration : UI_TitledScene
         if (_isInit) return;
         _isInit = true;
         base.Init();
+        GetComponentInChildren<UI_FullScreenBannerArea>()?.Init();
         Bind<HeaderMoney>(typeof(Headers));
         Bind<HeaderSceneTitle>(typeof(HeaderSceneTitles));
         Bind<GameObject>(typeof(GameObjects));

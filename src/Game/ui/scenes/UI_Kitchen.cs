@@ -71,6 +71,7 @@ public sealed class UI_Kitchen : UI_TitledScene
         if (_isInit) return;
         _isInit = true;
         base.Init();
+        GetComponentInChildren<UI_FullScreenBannerArea>()?.Init();
         Bind<HeaderSceneTitle>(typeof(HeaderSceneTitles));
         Bind<TavrinButton>(typeof(TavrinButtons));
         Bind<AdsButton>(typeof(AdsButtons));

@@ -38,9 +38,13 @@ public sealed class UI_PanelExploring : UI_Panel
 
     public float ExplorationTime => _explorationTime;
     public bool TimerOn => _timerOn;
+    private UI_PanelFinishExploring? _finishPanel;
+    private UI_PopupRewardExploration? _rewardPopup;
+
     /// <summary>The quick-finish panel while its popup is open.</summary>
-    public UI_PanelFinishExploring? FinishPanel { get; private set; }
-    public UI_PopupRewardExploration? RewardPopup { get; private set; }
+    public UI_PanelFinishExploring? FinishPanel => _finishPanel is { IsDestroyed: false } ? _finishPanel : null;
+    /// <summary>The reward popup of the ended exploration while it is open.</summary>
+    public UI_PopupRewardExploration? RewardPopup => _rewardPopup is { IsDestroyed: false } ? _rewardPopup : null;
 
     private TavrinButton? FinishButton => GetTavrinButton((int)Buttons.Button);
 
@@ -107,8 +111,7 @@ public sealed class UI_PanelExploring : UI_Panel
         {
             var panel = Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelFinishExploring>(Managers.Localization.GetString(FinishTitleKey, "UITable"), "", 130);
             if (panel == null) return;
-            FinishPanel = panel;
-            if (panel.ThisPopup is { } popup) popup.OnPostClose = () => FinishPanel = null;
+            _finishPanel = panel;
             panel.GetExplorationTime(_explorationTime);
             panel.SetData(OnDoneWatchAds, () => FinishForRubies(panel));
         });
@@ -157,8 +160,8 @@ public sealed class UI_PanelExploring : UI_Panel
             var data = DataJson.TryParse<ExplorationPacket>(text)?.data;
             _timerOn = false;
             var slimes = data?.exploration?.slimes ?? new List<Data.Slime>();
-            RewardPopup = Managers.UI.ShowPopupUI<UI_PopupRewardExploration>(null, true);
-            RewardPopup?.SetData(Managers.Localization.GetString(DoneTitleKey, "UITable"), OnRewardConfirmed, data?.reward ?? new List<Reward>(),
+            _rewardPopup = Managers.UI.ShowPopupUI<UI_PopupRewardExploration>(null, true);
+            _rewardPopup?.SetData(Managers.Localization.GetString(DoneTitleKey, "UITable"), OnRewardConfirmed, data?.reward ?? new List<Reward>(),
                 slimes, data?.double_reward ?? "", "exploration");
             foreach (var slime in slimes) Managers.Game.AddSlimeData(slime);
             Managers.Game.ExploringGardenSlimeList.Clear();
@@ -178,7 +181,6 @@ public sealed class UI_PanelExploring : UI_Panel
     private void OnRewardConfirmed()
     {
         Managers.UI.CloseAllPopupUI();
-        RewardPopup = null;
         if (FinishButton?.Button is { } button) button.Interactable = true;
         GetComponentInParent<UI_Exploration>()?.ActivateExplorationPanel();
     }
