@@ -162,6 +162,10 @@ public sealed class ActivityRoadTests : IDisposable
 
     private RunningExploration? Running() => Db.Run(s => UserState.Load<RunningExploration>(s, User, RunningExploration.Kind));
 
+    /// <summary>Seconds left of an exploration on the server's clock now.</summary>
+    private static double Left(RunningExploration running) =>
+        running.ExplorationTime - (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - running.StartAt) / 1000.0;
+
     private List<long> SendExploration()
     {
         var team = AddAdults(2);
@@ -202,13 +206,17 @@ public sealed class ActivityRoadTests : IDisposable
         _play.Click(Exploring + "Button");
         _play.RunUntil(() => RunningPanel.FinishPanel != null, "the quick finish");
         var finish = _play.Host.ScreenPointOf("@UI_Root/UI_PanelFinishExploring/RubyBox/FinishButton");
+        var started = Running()!;
+        var most = ExplorationRules.RubyPrice(Left(started));
         _play.Host.ClickAt(finish);
         _play.Host.ClickAt(finish);
         _play.RunUntil(() => RunningPanel.RewardPopup != null && _play.Idle(), "the rewards");
+        var least = ExplorationRules.RubyPrice(Left(started));
         var popup = RunningPanel.RewardPopup!;
         Assert.Null(Running());
         var gainedRubies = popup.Cells.Where(c => c.ImageCode == "ruby").Sum(c => c.GetNumber());
-        Assert.InRange(200 + gainedRubies - _play.Wallet().Ruby, 14, 15);
+        // Charged once, at the server's own time left.
+        Assert.InRange(200 + gainedRubies - _play.Wallet().Ruby, least, most);
 
         var shillings = _play.Wallet().Shilling;
         var shown = popup.Cells.Where(c => c.ImageCode == "shilling").Sum(c => c.GetNumber());
@@ -237,11 +245,13 @@ public sealed class ActivityRoadTests : IDisposable
 
         _play.Restart();
         Assert.All(team, id => Assert.False(HomeWorldShows(id)));
-        _play.GoTo("Exploration", "Exploration");
         var running = Running()!;
-        var left = running.ExplorationTime - (DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - running.StartAt) / 1000.0;
+        var before = Left(running);
+        _play.GoTo("Exploration", "Exploration");
+        var after = Left(running);
         Assert.True(RunningPanel.TimerOn);
-        Assert.InRange(RunningPanel.ExplorationTime, left - 3, left + 2);
+        // The countdown runs on the game's frames, which a busy machine may draw slower than the clock moves.
+        Assert.InRange(RunningPanel.ExplorationTime, after - 2, before + 1);
         Assert.Equal(team.Count, Enumerable.Range(1, 5).Count(i => _play.Rig.IsActive(Exploring + "Site/Explorers/UI_Slime" + i)));
     }
 }

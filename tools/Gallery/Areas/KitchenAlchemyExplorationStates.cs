@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Core;
 using Hatchery.Server.Slimes;
 using Hatchery.UI.Panels.Exploration;
+using Hatchery.UI.Panels.Slimes;
 using Hatchery.UI.Popups;
 using Hatchery.UI.Scenes;
 using Microsoft.Extensions.DependencyInjection;
@@ -20,12 +21,14 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         new("kitchen/paid", ctx => Kitchen(ctx, 3, null)),
         new("kitchen/unlimited-days", ctx => Kitchen(ctx, 2, TimeSpan.FromDays(6.5))),
         new("kitchen/unlimited-hours", ctx => Kitchen(ctx, 2, TimeSpan.FromHours(5))),
-        new("kitchen/cooking", Cooking),
+        new("kitchen/select", ctx => Cooking(ctx, confirm: false), new PlayerSeed(w => w.Shilling = 12000)),
+        new("kitchen/cooking", ctx => Cooking(ctx, confirm: true)),
         new("kitchen/egg", KitchenEgg),
         new("alchemy/gathering", ctx => Alchemy(ctx, 4)),
         new("alchemy/ready", ctx => Alchemy(ctx, 10)),
         new("alchemy/doing", AlchemyDoing),
         new("exploration/setup", SetUp),
+        new("exploration/select", SelectExplorers),
         new("exploration/setup-chosen", SetUpChosen),
         new("exploration/site-picker", SitePicker),
         new("exploration/no-ticket", NoTicket, new PlayerSeed(w => w.ExplorationTicket = 0)),
@@ -77,14 +80,21 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         yield return ctx.Wait(0.5f);
     }
 
-    private static IEnumerator Cooking(GalleryContext ctx)
+    private static IEnumerator Cooking(GalleryContext ctx, bool confirm)
     {
-        yield return Adults(ctx, 3);
+        yield return Adults(ctx, 4);
         yield return Enter(ctx, "Kitchen");
+        Managers.Game.KitchenUseCount = 1;
         var kitchen = Screen<UI_Kitchen>()!;
-        var three = Managers.Game.GetSlimeList(Define.SlimeControllerType.Kitchen).Take(3).ToList();
-        kitchen.ShowCookingSlimes(three);
-        yield return ctx.Wait(0.3f);
+        kitchen.SetButtonActive();
+        kitchen.OnClickStartButton();
+        yield return null;
+        var panel = Managers.UI.PopupRoot.GetComponentInChildren<UI_PanelGardenSlimeSelect>()!;
+        foreach (var cell in panel.Cells.Where(c => !c.IsGray).Take(3).ToList()) panel.OnClickSlime(cell);
+        yield return ctx.Wait(0.2f);
+        if (!confirm) yield break;
+        ctx.Click("@UI_Root/UI_PanelGardenSlimeSelect/Button");
+        yield return ctx.Wait(0.15f);
     }
 
     private static IEnumerator KitchenEgg(GalleryContext ctx)
@@ -126,11 +136,9 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         var game = Managers.Game;
         game.alchemySlimeListToRender.Clear();
         game.alchemySlimeListToRender.AddRange(game.AlchemySlimeList.Values);
-        var doing = Screen<UI_AlchemyDoing>()!;
-        Screen<UI_Alchemy>()!.GameObject.SetActive(false);
-        doing.GameObject.SetActive(true);
-        doing.SetSlimeAnimation();
-        yield return ctx.Wait(0.35f);
+        ctx.Host.World.FindObjectsOfType<Game.Scenes.AlchemyScene>(includeInactive: false).Single()
+            .GoAlchemyDoing(new Data.SlimeNest { nest_type = Define.NestType.Alchemy, egg = new Data.SlimeEgg { id = 1, egg_rating = 4 } });
+        yield return ctx.Wait(0.25f);
     }
 
     private static IEnumerator SetUp(GalleryContext ctx)
@@ -154,6 +162,19 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         yield return null;
         ctx.Click("@UI_Root/UI_PanelChangeExplorationSite/Button");
         yield return ctx.Wait(0.5f);
+    }
+
+    private static IEnumerator SelectExplorers(GalleryContext ctx)
+    {
+        yield return Adults(ctx, 4);
+        yield return Enter(ctx, "Exploration");
+        var screen = Screen<UI_Exploration>()!;
+        screen.ActivateExplorationPanel();
+        screen.SetUpPanel!.OnClickSlimeSelectButton();
+        yield return null;
+        var panel = Managers.UI.PopupRoot.GetComponentInChildren<UI_PanelGardenSlimeSelect>()!;
+        foreach (var cell in panel.Cells.Where(c => !c.IsGray).Take(3).ToList()) panel.OnClickSlime(cell);
+        yield return ctx.Wait(0.3f);
     }
 
     private static IEnumerator SitePicker(GalleryContext ctx)

@@ -69,6 +69,9 @@ public sealed class ExplorationScreenTests : IDisposable
 
     private Wallet Wallet() => _rig.Slimes.Wallet();
 
+    /// <summary>Seconds left of an exploration on the server's clock now.</summary>
+    private double Left(RunningExploration running) => running.ExplorationTime - (_rig.ServerNow - running.StartAt) / 1000.0;
+
     /// <summary>Picks the slimes and the first site on the set-up panel by tapping them.</summary>
     private void Choose(IEnumerable<int> ids)
     {
@@ -184,12 +187,15 @@ public sealed class ExplorationScreenTests : IDisposable
         _rig.Host.Click(Running + "Button");
         _rig.RunUntil(() => running.FinishPanel != null);
         _rig.Host.Step();
-        var price = running.FinishPanel!.Ruby;
+        var held = ServerExploration()!;
+        var most = ExplorationRules.RubyPrice(Left(held));
         _rig.Host.Click("@UI_Root/UI_PanelFinishExploring/RubyBox/FinishButton");
         _rig.RunUntil(() => running.RewardPopup != null);
         _rig.RunUntilIdle();
+        var least = ExplorationRules.RubyPrice(Left(held));
         Assert.Null(ServerExploration());
-        Assert.InRange(100 + Granted(running.RewardPopup!, "ruby") - Wallet().Ruby, price - 1, price);
+        // The server's own time left decides the price; the machine's pace moves it by a minute at most here.
+        Assert.InRange(100 + Granted(running.RewardPopup!, "ruby") - Wallet().Ruby, least, most);
         Assert.Null(Managers.Game.Exploration);
         var team = running.RewardPopup!.Cells.Count;
         Assert.True(team > 0);
@@ -242,8 +248,12 @@ public sealed class ExplorationScreenTests : IDisposable
         Managers.Game.Exploration = null;
         _rig.Slimes.Game.ServerClock.Offset += TimeSpan.FromMinutes(10);
         _rig.Slimes.Wait(done => Managers.Game.GetExploration(done));
+        var held = ServerExploration()!;
+        var before = Left(held);
         var screen = Open();
-        Assert.InRange(screen.RunningPanel!.ExplorationTime, RegionSeconds - 600 - 3, RegionSeconds - 600 + 1);
+        var after = Left(held);
+        Assert.True(before <= RegionSeconds - 600);
+        Assert.InRange(screen.RunningPanel!.ExplorationTime, after - 2, before + 1);
 
         EngineObject.Destroy(screen.GameObject);
         _rig.Host.Step();
