@@ -13,7 +13,8 @@ public sealed record DesktopOptions
           --frames N            exit after N frames
           --screenshot FILE     draw offscreen when there is no display, write the game area to FILE (PNG) and exit
           --after SECONDS       with --screenshot: how long to run first (default 1), counted after --script ends
-          --script FILE         play the actions in FILE, one a line: "click PATH" or "type PATH TEXT"
+          --script FILE         play the actions in FILE, one a line: "click PATH", "type PATH TEXT", "slide PATH VALUE" or "wait SECONDS"
+          --dev TOOL            open a developer tool or test scene after the start-up instead of home (--dev list names them)
           --help                show this text
         """;
 
@@ -25,6 +26,7 @@ public sealed record DesktopOptions
     public double ScreenshotAfterSeconds { get; init; } = 1;
     public bool ShowHelp { get; init; }
     public string? ScriptPath { get; init; }
+    public string? DevScene { get; init; }
 
     /// <summary>The user's data folder for Hatchery (~/.local/share/Hatchery on Linux).</summary>
     public static string DefaultDataDir()
@@ -79,6 +81,9 @@ public sealed record DesktopOptions
                     break;
                 case "--script":
                     options = options with { ScriptPath = ParseScript(Value("a script file")) };
+                    break;
+                case "--dev":
+                    options = options with { DevScene = ParseDevScene(Value("a developer tool (--dev list names them)")) };
                     break;
                 case "--help" or "-h":
                     NoValue();
@@ -136,6 +141,11 @@ public sealed record DesktopOptions
         var path = FullPath(text, "--script");
         return File.Exists(path) ? path : throw new DesktopOptionsException($"--script: there is no file '{text}'.");
     }
+
+    private static string ParseDevScene(string text) =>
+        text == "list" || Dev.DevScenes.Names.Contains(text, StringComparer.Ordinal)
+            ? text
+            : throw new DesktopOptionsException($"--dev: there is no tool '{text}'; there are {string.Join(", ", Dev.DevScenes.Names)}.");
 
     private static int ParseFrames(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

@@ -25,6 +25,11 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.DevScene == "list")
+        {
+            Console.WriteLine(string.Join(Environment.NewLine, Dev.DevScenes.Names));
+            return 0;
+        }
         return Run(options);
     }
 

@@ -14,11 +14,14 @@ internal static class Startup
         Server = server,
         ContentCache = Path.Combine(options.DataDir, ContentCacheFolder),
         LocaleFolder = Path.Combine(AppContext.BaseDirectory, "content", "locale"),
+        FirstScene = options.DevScene,
     };
 
     public static void Configure(EngineHost host, StartupSettings settings)
     {
         Log.Info("Desktop", $"Game server: {settings.Server}");
-        GameStartup.Start(host, settings);
+        GameStartup.Configure(host, settings);
+        if (settings.FirstScene != null) Dev.DevScenes.Register(host);
+        host.Scenes.Load(GameStartup.EntryScene);
     }
 }

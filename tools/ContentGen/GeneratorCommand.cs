@@ -25,6 +25,7 @@ public static class GeneratorCommand
         new BuiltInGenerator(),
         new PatchSpriteGenerator(),
         new SceneGenerator(),
+        new Dev.DevArtGenerator(),
         new InfoArt(),
         new CareArt(),
         new StoreDrawClip(),

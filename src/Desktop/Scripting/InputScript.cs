@@ -1,3 +1,4 @@
+using Hatchery.Dev.UITest;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
 using Hatchery.Engine.UI;
@@ -5,60 +6,54 @@ using Hatchery.Engine.UI;
 namespace Hatchery.Desktop.Scripting;
 
 /// <summary>
-/// A list of player actions for unattended runs (screenshots, demonstrations): each line is
-/// "click PATH" (a button) or "type PATH TEXT" (an input field). Every action waits until its
-/// object is on screen, then runs, and the next one waits for its own object.
+/// Player actions for unattended runs (screenshots, demonstrations), in the line format of the UI test sequences:
+/// "click PATH" (a button), "type PATH TEXT" (an input field), "slide PATH VALUE" (a slider), "wait SECONDS".
+/// Every action waits until its object is on screen, then runs, and the next one waits for its own object.
 /// </summary>
 public sealed class InputScript
 {
     private const string Tag = "Desktop";
-    private readonly IReadOnlyList<ScriptAction> _actions;
+    private readonly IReadOnlyList<UISequence.UIComponent> _actions;
     private int _next;
+    private double? _waitUntil;
 
-    private InputScript(IReadOnlyList<ScriptAction> actions) => _actions = actions;
+    private InputScript(IReadOnlyList<UISequence.UIComponent> actions) => _actions = actions;
 
-    public IReadOnlyList<ScriptAction> Actions => _actions;
+    public IReadOnlyList<UISequence.UIComponent> Actions => _actions;
     public bool IsDone => _next >= _actions.Count;
 
-    /// <summary>Reads the lines; blank lines and lines starting with '#' are skipped. Throws <see cref="FormatException"/> naming the line.</summary>
-    public static InputScript Parse(IEnumerable<string> lines)
-    {
-        var actions = new List<ScriptAction>();
-        var number = 0;
-        foreach (var raw in lines)
-        {
-            number++;
-            var line = raw.Trim();
-            if (line.Length == 0 || line.StartsWith('#')) continue;
-            var parts = line.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
-            actions.Add(parts switch
-            {
-                ["click", var path] => new ScriptAction(ScriptActionKind.Click, path, ""),
-                ["type", var path, var text] => new ScriptAction(ScriptActionKind.Type, path, text),
-                _ => throw new FormatException($"Line {number}: expected \"click PATH\" or \"type PATH TEXT\", not '{line}'."),
-            });
-        }
-        return new InputScript(actions);
-    }
+    /// <summary>Reads the lines; throws <see cref="FormatException"/> naming the line.</summary>
+    public static InputScript Parse(IEnumerable<string> lines) => new(UISequence.Parse(lines).List);
 
     /// <summary>Runs the next action when its object is there; call once a frame.</summary>
     public void Step(EngineHost host)
     {
         if (IsDone) return;
         var action = _actions[_next];
-        if (host.World.Find(action.Path) is not { ActiveInHierarchy: true } target) return;
-        switch (action.Kind)
+        if (action.type == UISequence.UIComponent.Type.Delay)
         {
-            case ScriptActionKind.Click when target.GetComponent<Button>() is { } button && button.IsInteractable():
+            _waitUntil ??= host.Time.RealtimeSinceStartup + UISequence.Number(action.Atrribute1);
+            if (host.Time.RealtimeSinceStartup < _waitUntil) return;
+            _waitUntil = null;
+            _next++;
+            return;
+        }
+        if (host.World.Find(action.Path) is not { ActiveInHierarchy: true } target) return;
+        switch (action.type)
+        {
+            case UISequence.UIComponent.Type.Button when target.GetComponent<Button>() is { } button && button.IsInteractable():
                 button.OnClick.Invoke();
                 break;
-            case ScriptActionKind.Type when target.GetComponent<InputField>() is { } field:
-                field.Value = action.Text;
+            case UISequence.UIComponent.Type.InputField when target.GetComponent<InputField>() is { } field:
+                field.Value = action.Atrribute3;
+                break;
+            case UISequence.UIComponent.Type.Slider when target.GetComponent<Slider>() is { } slider:
+                slider.Value = UISequence.Number(action.Atrribute3);
                 break;
             default:
                 return;
         }
-        Log.Info(Tag, $"Script: {action.Kind} {action.Path}");
+        Log.Info(Tag, $"Script: {action.type} {action.Path}");
         _next++;
     }
 }

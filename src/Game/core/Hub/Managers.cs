@@ -80,7 +80,7 @@ public sealed partial class Managers : Behaviour
         _sound = new SoundManager(_resourece, _settings);
         _scene = new LoadingSceneManager(host, _ui);
         _network = new NetworkManager(host, ServerOrigin(host) is { } web ? web + "/" : null);
-        _data = new DataManager();
+        _data = new DataManager(_resourece);
         _toast = new ToastManager(_resourece);
         // Only a host that was given a server address sends requests.
         _packet = host.Services.TryGet<PacketManagerSettings>(out var server) ? new PacketManager(host, new PacketContext(this, host), server) : null;

@@ -404,7 +404,8 @@ public sealed class GameInitializer : BaseScene, IStartupController
         Screen.Bar.Value = 1f;
         Screen.Percent.Value = "100%";
         Log.Info(LogTag, "OnInit called!");
-        Managers.Scene.LoadScene(Managers.Tournament.IsStartFromLoadData ? TournamentScene : HomeScene);
+        var firstScene = Host.Services.TryGet<StartupSettings>(out var settings) ? settings.FirstScene : null;
+        Managers.Scene.LoadScene(firstScene ?? (Managers.Tournament.IsStartFromLoadData ? TournamentScene : HomeScene));
     }
 
     protected override void Update()

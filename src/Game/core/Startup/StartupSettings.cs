@@ -12,4 +12,6 @@ public sealed class StartupSettings
     /// <summary>The app's pages in the stores, opened when this version must be updated.</summary>
     public string? AndroidStorePage { get; init; }
     public string? IosStorePage { get; init; }
+    /// <summary>The scene opened when the start-up is done, instead of home: a developer tool's.</summary>
+    public string? FirstScene { get; init; }
 }

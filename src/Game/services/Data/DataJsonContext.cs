@@ -5,6 +5,8 @@ namespace Hatchery.Services.Data;
 /// <summary>Generated readers for every reply packet and static table, so parsing a large reply stays cheap.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(BasePacket))]
+[JsonSerializable(typeof(SkillDataLoader))]
+[JsonSerializable(typeof(PassiveSkillDataLoader))]
 [JsonSerializable(typeof(Define.TournamentBattleResult), TypeInfoPropertyName = "DefineTournamentBattleResult")]
 [JsonSerializable(typeof(UserInfoPacket))]
 [JsonSerializable(typeof(UserPacket))]

@@ -1,3 +1,0 @@
-namespace Hatchery.Desktop.Scripting;
-
-public enum ScriptActionKind { Click, Type }

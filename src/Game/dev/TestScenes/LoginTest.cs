@@ -1,0 +1,22 @@
+using Hatchery.Dev.Scenes;
+
+namespace Hatchery.Dev.TestScenes;
+
+/// <summary>Signs in with each way of signing in; the outcome shows through the sign-in service's own messages.</summary>
+public sealed class LoginTest : DevScene
+{
+    protected override string TitleKey => "로그인 테스트";
+
+    protected override void Build(UI_DevScene screen)
+    {
+        screen.AddButton("AppleLoginButton", T("애플 로그인"), OnClickAppleLogin);
+        screen.AddButton("GameCenterLoginButton", T("게임 센터 로그인"), OnClickAppleGameCenterLogin);
+        screen.AddButton("GoogleLoginButton", T("구글 로그인"), OnClickGoogleLogin);
+        screen.AddButton("GuestLoginButton", T("게스트 로그인"), OnClickGuestLogin);
+    }
+
+    public void OnClickAppleLogin() => Managers.Auth.SignIn(Define.AuthType.Apple, null, null, null);
+    public void OnClickAppleGameCenterLogin() => Managers.Auth.SignIn(Define.AuthType.GameCenter, null, null, null);
+    public void OnClickGoogleLogin() => Managers.Auth.SignIn(Define.AuthType.Google, null, null, null);
+    public void OnClickGuestLogin() => Managers.Auth.SignIn(Define.AuthType.Guest, null, _ => { }, _ => { });
+}
