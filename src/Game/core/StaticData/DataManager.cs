@@ -18,10 +18,10 @@ public sealed class DataManager
 
     public DataManager(ResoureceManager resources) => _resources = resources;
 
-    public Dictionary<int, Data.PlayerData> PlayerDict { get; private set; } = [];
-    public Dictionary<int, Data.SkillData> SkillDict { get; private set; } = [];
+    public Dictionary<int, Data.PlayerData> PlayerDict { get; set; } = [];
+    public Dictionary<int, Data.SkillData> SkillDict { get; set; } = [];
     public Define.SkillType[] SkillTypeArray { get; } = Enum.GetValues<Define.SkillType>();
-    public Dictionary<int, Data.PassiveSkillData> PassiveSkillDict { get; private set; } = [];
+    public Dictionary<int, Data.PassiveSkillData> PassiveSkillDict { get; set; } = [];
     public Define.PassiveSkillType[] PassiveSkillTypeArray { get; } = Enum.GetValues<Define.PassiveSkillType>();
 
     public void Init() { }

@@ -19,12 +19,17 @@ public abstract class RepeatSkill : BaseSkill
         _coSkill = StartRoutine(CoStartSkill());
     }
 
+    // The wait is read every frame: the level-up that activates a skill sets its cool-down just after, and a passive
+    // skill may shorten it while a wait runs.
     private IEnumerator CoStartSkill()
     {
+        var waited = 0f;
         while (true)
         {
-            // A fresh wait each time, so a cool-down changed by a passive skill counts from the next shot.
-            yield return new WaitSeconds(_wait.Seconds);
+            yield return null;
+            waited += Host.Time.DeltaTime;
+            if (waited < _wait.Seconds) continue;
+            waited = 0;
             Execute();
         }
     }
