@@ -61,6 +61,7 @@ public sealed class HomeSceneTestLayout : Scene
         }
         editorObject.SetActive(true);
         screen.SetTitle(Managers.Localization.GetString("맵 에디터", "UITable"));
+        screen.DockButtonsLeft();
         screen.Palette.GameObject.SetActive(true);
         screen.Address.GameObject.SetActive(true);
         scene.addr = screen.Address;

@@ -13,7 +13,7 @@ public sealed class MapEditorController : Behaviour
     public enum Mode { Move = 0, Draw = 1, Erase = 2 }
 
     public const string TileMapLayerName = "TileMap";
-    public const int TileMapLayer = 8;
+    public const int TileMapLayer = 10;
     public const float DirectionForceReduceRate = 0.935f;
     public const float DirectionForceMin = 0.001f;
     private const string LogTag = "MapEditor";

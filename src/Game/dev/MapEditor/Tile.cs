@@ -11,7 +11,7 @@ public sealed class Tile : Behaviour
     public new string Name = "";
     public GameObject? go;
 
-    protected override void Start()
+    protected override void Awake()
     {
         _grid = Host.World.FindObjectOfType<TileGrid>();
         var scene = Host.World.FindObjectOfType<HomeSceneTest>();

@@ -23,6 +23,7 @@ public sealed class SkillPrototype : DevScene
 
     protected override void Build(UI_DevScene screen)
     {
+        screen.DockButtonsLeft();
         var tables = Managers.DataManager;
         var pending = 2;
         foreach (var table in new[] { DataManager.SkillTable, DataManager.PassiveSkillTable })
@@ -44,7 +45,7 @@ public sealed class SkillPrototype : DevScene
         _skills.Tables = tables;
         _skills.AddSkill(Define.SkillType.ArrowSkill);
         _bar = unitObject.GetComponentInChildren<SpriteHPbar>();
-        _damage = unitObject.GetComponentInChildren<DamageFontController>();
+        _damage = Managers.Resource.Instantiate("Dev/DamageFont.prefab", screen.Transform)?.GetComponent<DamageFontController>();
         if (_bar != null)
         {
             _bar.MaxValue = _unit.MaxHP;

@@ -42,12 +42,25 @@ public sealed class UI_DevScene : UI_Scene
         if (GetText((int)Texts.StatusText) is { } text) text.Value = status;
     }
 
+    /// <summary>Moves the column of buttons to the left edge with smaller buttons, so a world in the middle stays reachable.</summary>
+    public void DockButtonsLeft()
+    {
+        var column = Get<RectTransform>((int)RectTransforms.ButtonColumn)!;
+        column.AnchorMin = column.AnchorMax = column.Pivot = new Vector2(0, 1);
+        column.AnchoredPosition = new Vector2(24, -340);
+        column.SizeDelta = new Vector2(250, 1300);
+        _buttonSize = new Vector2(250, 84);
+    }
+
+    private Vector2? _buttonSize;
+
     /// <summary>A button at the end of the column, named <paramref name="name"/> so scripts and tests find it.</summary>
     public Button AddButton(string name, string label, Action onClick, Define.ButtonColor color = Define.ButtonColor.Orange)
     {
         var column = Get<RectTransform>((int)RectTransforms.ButtonColumn)!;
         var go = Managers.Resource.Instantiate(ButtonTemplate, column) ?? throw new InvalidOperationException("The button template is not loaded.");
         go.Name = name;
+        if (_buttonSize is { } size) go.RectTransform!.SizeDelta = size;
         var button = go.GetComponent<TavrinButton>()!;
         button.SetData(label, onClick, color);
         return go.GetComponent<Button>()!;
