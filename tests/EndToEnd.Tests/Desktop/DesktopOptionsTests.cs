@@ -18,6 +18,8 @@ public class DesktopOptionsTests
         { ["--screenshot", "/tmp/t.png", "--after", "2.5"], new DesktopOptions { ScreenshotPath = "/tmp/t.png", ScreenshotAfterSeconds = 2.5 } },
         { ["--after", "0", "--screenshot", "/tmp/t.png"], new DesktopOptions { ScreenshotPath = "/tmp/t.png", ScreenshotAfterSeconds = 0 } },
         { ["--help"], new DesktopOptions { ShowHelp = true } },
+        { ["--dev", "HomeSceneTest"], new DesktopOptions { DevScene = "HomeSceneTest" } },
+        { ["--dev=list"], new DesktopOptions { DevScene = "list" } },
         { ["-h"], new DesktopOptions { ShowHelp = true } },
     };
 
@@ -39,6 +41,7 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--data-dir", "a\0b" }, "--data-dir: 'a\0b' is not a usable path")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number above zero, not '0'")]
     [InlineData(new[] { "--frames", "-3" }, "--frames needs a whole number above zero")]
+    [InlineData(new[] { "--dev", "Tetris" }, "--dev: there is no tool 'Tetris'; there are HomeSceneTest, TotalTest")]
     [InlineData(new[] { "--frames", "2.5" }, "--frames needs a whole number above zero")]
     [InlineData(new[] { "--frames", "99999999999" }, "--frames needs a whole number above zero")]
     [InlineData(new[] { "--screenshot", "/tmp/t.png", "--after", "soon" }, "--after needs a number of seconds")]

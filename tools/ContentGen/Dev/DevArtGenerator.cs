@@ -26,7 +26,9 @@ public sealed class DevArtGenerator : IGenerator
         }
         foreach (var name in Architectures)
         {
-            using var layer = new Layer(90, 110);
+            // Two thirds of the drawing's size: a building stands within its one-unit cell.
+            using var layer = new Layer(60, 74);
+            layer.Canvas.Scale(2f / 3f);
             Building(layer.Canvas, name);
             writer.Write("global", $"Dev/Architectures/{name}.png", layer.ToPng());
         }
