@@ -1,33 +1,23 @@
 namespace Hatchery.Dev.MapEditor;
 
 /// <summary>Builds the palette's chosen building on a free tile.</summary>
-public sealed class Draw : Command
+public sealed class Draw : ArchitectureCommand
 {
-    private readonly ArchitecturePlacer _placer;
-    public string architecture = "";
-    public Tile? tile;
+    public Draw(ArchitecturePlacer placer) : this(placer, "") { }
 
-    public Draw(ArchitecturePlacer placer) => _placer = placer;
-
-    public Draw(ArchitecturePlacer placer, string architecture) : this(placer) => this.architecture = architecture;
+    public Draw(ArchitecturePlacer placer, string architecture) : base(placer, architecture) { }
 
     public override Command? Invoke(Tile tile)
     {
         if (!string.IsNullOrEmpty(tile.Name)) return null;
-        _placer.Place(tile, architecture);
         this.tile = tile;
+        Place();
         return DeepCopy();
     }
 
-    public override void Undo()
-    {
-        if (tile != null) _placer.Remove(tile);
-    }
+    public override void Undo() => Remove();
 
-    public override void Redo()
-    {
-        if (tile != null) _placer.Place(tile, architecture);
-    }
+    public override void Redo() => Place();
 
     public override Command DeepCopy() => new Draw(_placer, architecture) { tile = tile };
 }

@@ -1,16 +1,13 @@
 namespace Hatchery.Dev.MapEditor;
 
 /// <summary>Takes the building off a tile, remembering which it was.</summary>
-public sealed class Erase : Command
+public sealed class Erase : ArchitectureCommand
 {
     private const string LogTag = "MapEditor";
-    private readonly ArchitecturePlacer _placer;
-    public string architecture = "";
-    public Tile? tile;
 
-    public Erase(ArchitecturePlacer placer) => _placer = placer;
+    public Erase(ArchitecturePlacer placer) : this(placer, "") { }
 
-    public Erase(ArchitecturePlacer placer, string architecture) : this(placer) => this.architecture = architecture;
+    public Erase(ArchitecturePlacer placer, string architecture) : base(placer, architecture) { }
 
     public override Command? Invoke(Tile tile)
     {
@@ -20,20 +17,14 @@ public sealed class Erase : Command
             return null;
         }
         architecture = tile.Name;
-        _placer.Remove(tile);
         this.tile = tile;
+        Remove();
         return DeepCopy();
     }
 
-    public override void Undo()
-    {
-        if (tile != null) _placer.Place(tile, architecture);
-    }
+    public override void Undo() => Place();
 
-    public override void Redo()
-    {
-        if (tile != null) _placer.Remove(tile);
-    }
+    public override void Redo() => Remove();
 
     public override Command DeepCopy() => new Erase(_placer, architecture) { tile = tile };
 }
