@@ -14,6 +14,7 @@ public sealed class DamageFontController : BaseController
 
     protected override void Awake()
     {
+        _text ??= GetComponentInChildren<Text>();
         Init();
         Init();
     }
