@@ -111,6 +111,10 @@ public sealed class DevToolTests : IDisposable
         _play.Click(Buttons + "GuestLoginButton");
         Assert.Equal(player, Managers.Auth.User!.id);
 
+        _play.Click(Buttons + "EmailSignUpButton");
+        var email = _play.Host.World.FindObjectOfType<UI.Popups.UI_EmailSignPopup>();
+        Assert.Equal(UI.Popups.UI_EmailSignPopup.SignMode.SignUp, email?.Mode);
+
         Open(DevScenes.TestScene);
         _play.RunUntil(() => _play.Host.Rendered.Texts.Contains("dfasdf"), "the toast");
     }

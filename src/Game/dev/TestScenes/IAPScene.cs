@@ -11,6 +11,8 @@ public sealed class IAPScene : DevScene
     {
         screen.AddButton(nameof(IAPTest.Buttons.BuyButton), T("구매"), () => { });
         screen.AddButton(nameof(IAPTest.Buttons.GuestLoginButton), T("게스트 로그인"), () => { });
+        screen.AddButton(nameof(IAPTest.Buttons.EmailLoginButton), T("이메일 로그인"), () => { });
+        screen.AddButton(nameof(IAPTest.Buttons.EmailSignupButton), T("이메일 가입"), () => { });
         screen.GameObject.AddComponent<IAPTest>();
     }
 }

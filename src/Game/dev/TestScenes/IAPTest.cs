@@ -1,5 +1,6 @@
 using Hatchery.Engine.UI;
 using Hatchery.Core.UI;
+using Hatchery.UI.Popups;
 
 namespace Hatchery.Dev.TestScenes;
 
@@ -8,7 +9,7 @@ public sealed class IAPTest : UI_Base
 {
     public const string ProductId = "dev.test.product";
 
-    public enum Buttons { BuyButton, GuestLoginButton }
+    public enum Buttons { BuyButton, GuestLoginButton, EmailLoginButton, EmailSignupButton }
 
     private bool _isInit;
 
@@ -20,6 +21,10 @@ public sealed class IAPTest : UI_Base
         _isInit = true;
         Bind<Button>(typeof(Buttons));
         GetButton((int)Buttons.BuyButton)?.OnClick.AddListener(() => Managers.IAP.Purchase(ProductId, null));
+        Managers.Resource.LoadAsync<Engine.Templates.Template>("Prefabs/UI/Popup/UI_EmailSignPopup.prefab", Define.LoadType.Stage, null);
         GetButton((int)Buttons.GuestLoginButton)?.OnClick.AddListener(() => Managers.Auth.SignIn(Define.AuthType.Guest, null, _ => { }, _ => { }));
+        GetButton((int)Buttons.EmailLoginButton)?.OnClick.AddListener(() => Managers.UI.ShowPopupUI<UI_EmailSignPopup>());
+        GetButton((int)Buttons.EmailSignupButton)?.OnClick.AddListener(() =>
+            Managers.UI.ShowPopupUI<UI_EmailSignPopup>()?.SetMode(UI_EmailSignPopup.SignMode.SignUp));
     }
 }
