@@ -14,6 +14,7 @@ public static class DevScenes
     public const string AdsTestScene = "AdsTestScene";
     public const string LocalPushTestScene = "LocalPushTestScene";
     public const string LoginTest = "LoginTest";
+    public const string ScenarioTest = "ScenarioTest";
     public const string SampleScene = "SampleScene";
     public const string TestScene = "TestScene";
     public const string AssetLoadingTest = "AssetLoadingTest";
@@ -22,7 +23,7 @@ public static class DevScenes
 
     public static IReadOnlyList<string> Names { get; } =
     [
-        HomeSceneTestLayout.SceneName, TotalTest, IAP, AdsTestScene, LocalPushTestScene, LoginTest, SampleScene, TestScene,
+        HomeSceneTestLayout.SceneName, TotalTest, IAP, AdsTestScene, LocalPushTestScene, LoginTest, ScenarioTest, SampleScene, TestScene,
         AssetLoadingTest, SkillPrototype, UITest,
     ];
 
@@ -34,6 +35,7 @@ public static class DevScenes
         host.Scenes.Register(AdsTestScene, () => new DevSceneLayout<AdsTest>());
         host.Scenes.Register(LocalPushTestScene, () => new DevSceneLayout<LocalPushTestScene>());
         host.Scenes.Register(LoginTest, () => new DevSceneLayout<LoginTest>());
+        host.Scenes.Register(ScenarioTest, () => new DevSceneLayout<ScenarioTest>());
         host.Scenes.Register(SampleScene, () => new DevSceneLayout<SampleScene>());
         host.Scenes.Register(TestScene, () => new DevSceneLayout<TestScene>());
         host.Scenes.Register(AssetLoadingTest, () => new DevSceneLayout<AssetLoadingTest>());

@@ -115,6 +115,12 @@ public sealed class DevToolTests : IDisposable
         var email = _play.Host.World.FindObjectOfType<UI.Popups.UI_EmailSignPopup>();
         Assert.Equal(UI.Popups.UI_EmailSignPopup.SignMode.SignUp, email?.Mode);
 
+        Open(DevScenes.ScenarioTest);
+        _play.RunUntil(() => _play.Host.Rendered.Texts.Any(t => t.StartsWith("어서", StringComparison.Ordinal)), "the scenario's first line");
+        _play.Host.ClickAt(new Vector2(540, 1500));
+        _play.Host.ClickAt(new Vector2(540, 1500));
+        _play.RunUntil(() => _play.Host.Rendered.Texts.Contains("말랑말랑, 한 번 더 누르면 끝나요."), "the scenario's last line whole");
+
         Open(DevScenes.TestScene);
         _play.RunUntil(() => _play.Host.Rendered.Texts.Contains("dfasdf"), "the toast");
     }

@@ -18,6 +18,7 @@ public sealed class DevToolStates : IGalleryArea
         new("dev/login-test", ctx => Open(ctx, DevScenes.LoginTest)),
         new("dev/iap-test", ctx => Open(ctx, DevScenes.IAP)),
         new("dev/local-push-test", ctx => Open(ctx, DevScenes.LocalPushTestScene)),
+        new("dev/scenario-test", Scenario),
         new("dev/asset-loading", AssetLoading),
         new("dev/skill-prototype", SkillPrototype),
         new("dev/ui-test", UiTest),
@@ -39,6 +40,12 @@ public sealed class DevToolStates : IGalleryArea
         foreach (var (x, y, name) in new[] { (0, 0, "House"), (1, 0, "Tree"), (0, 1, "Tower"), (-1, -1, "Well"), (2, -1, "Tree"), (-2, 1, "House") })
             placer.Place(scene.Tiles[new Vector2(x, y)], name);
         yield return null;
+    }
+
+    private static IEnumerator Scenario(GalleryContext ctx)
+    {
+        yield return Open(ctx, DevScenes.ScenarioTest);
+        yield return ctx.Wait(2f);
     }
 
     private static IEnumerator AssetLoading(GalleryContext ctx)
