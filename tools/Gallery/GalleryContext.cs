@@ -88,12 +88,14 @@ public sealed class GalleryContext
         });
     }
 
-    /// <summary>Home again after a state that went to another scene.</summary>
-    public IEnumerator BackHome()
+    /// <summary>Loads a scene the way its button does, unless it is up, and waits until it has settled with nothing over it.</summary>
+    public IEnumerator Enter(string scene)
     {
-        if (Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName) yield break;
-        Managers.Scene.LoadScene(HomeSceneLayout.SceneName);
-        yield return WaitUntil(() => Host.Scenes.ActiveSceneName == HomeSceneLayout.SceneName && Managers.UI.LoadingUI == null, "the way home", 60);
+        if (Host.Scenes.ActiveSceneName == scene) yield break;
+        Managers.Scene.LoadScene(scene);
+        yield return WaitUntil(() => Host.Scenes.ActiveSceneName == scene && !Managers.Scene.is_running_loading && Managers.UI.LoadingUI == null, "the scene " + scene, 60);
+        yield return Wait(0.5f);
+        Managers.UI.CloseAllPopupUI();
     }
 
     /// <summary>Closes what the last state opened.</summary>

@@ -40,7 +40,7 @@ public sealed class GalleryDirector : Behaviour
         {
             ctx.Reset();
             yield return null;
-            yield return ctx.BackHome();
+            yield return ctx.Enter(state.Scene);
             if (state.Seed != null) yield return ctx.Seed(state.Seed);
             yield return Guarded(state.Show(ctx), ctx, state);
             yield return new WaitRealSeconds(SettleSeconds);

@@ -123,6 +123,14 @@ public sealed class CollectionBookTests : IDisposable
         Assert.Equal(owned.Order(), cells.Take(owned.Count).Select(c => c.PartsData!.id).Order());
         Assert.All(cells.Skip(owned.Count), c => Assert.True(c.IsGray));
         Assert.Contains(Managers.Localization.GetString("파츠 도감", "UITable"), _play.Host.Rendered.Texts);
+        // Each cell draws its own part, not the bare skeleton a view shows before it is drawn.
+        var drawn = Enumerable.Range(0, 6).Where(i => cells[i].PartsData!.parts_type != "color").ToList();
+        Assert.NotEmpty(drawn);
+        foreach (var i in drawn)
+        {
+            var view = Grid("PartsGridView").GridView.ShownItemByIndex(i)!.GetComponent<BasicItem>()!.slimeItem!;
+            Assert.Equal(cells[i].PartsData!.code + "-" + cells[i].PartsData!.id, view.SlimeGraphic!.UiSkeleton!.Player!.Skeleton.Skin!.Name);
+        }
 
         _play.Click("@UI_Root/EyeButton");
         var eyes = Grid("PartsGridView").ScrollDatas.Cast<ItemData>().Select(c => c.PartsData!).ToList();

@@ -22,7 +22,10 @@ public sealed class MixAndMatchSlimeGraphic : Behaviour
     public Skin? NewSkin => _newSkin;
     public Data.Slime? SlimeData => _slimeData;
 
-    protected override void Awake()
+    protected override void Awake() => Bind();
+
+    // A view drawn before it has woken (a list cell filled while hidden) binds its skeleton then.
+    private void Bind()
     {
         _uiSkeleton = GetComponent<SkeletonGraphic>();
         if (_uiSkeleton != null) _uiSkeleton.SkeletonData ??= SkeletonAssets.Slime;
@@ -93,7 +96,11 @@ public sealed class MixAndMatchSlimeGraphic : Behaviour
         return slime.GrowthStage == null || SlimeAnimations.IsBaby(slime) ? BabyHeart : pieces[1];
     }
 
-    private SkeletonData? Loaded() => _uiSkeleton?.SkeletonData;
+    private SkeletonData? Loaded()
+    {
+        Bind();
+        return _uiSkeleton?.SkeletonData;
+    }
 
     private void ApplySkin() => _uiSkeleton?.Player?.SetSkin(_newSkin);
 
