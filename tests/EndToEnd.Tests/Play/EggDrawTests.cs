@@ -4,6 +4,7 @@ using Hatchery.Engine.UI;
 using Hatchery.Server.Slimes;
 using Hatchery.UI.Popups;
 using Hatchery.UI.Scenes;
+using Hatchery.UI.Widgets;
 
 namespace Hatchery.EndToEnd.Tests.Play;
 
@@ -63,6 +64,7 @@ public sealed class EggDrawTests : IDisposable
         var known = Managers.Game.SlimeList.Count;
 
         _play.Click(Screen + "TabContainer/" + tab);
+        Assert.Equal("basic", Draw.DoorSkin);
         DrawBy(button);
 
         Assert.Equal(1000 - price, _play.Wallet().Ruby);
@@ -125,5 +127,37 @@ public sealed class EggDrawTests : IDisposable
         Assert.Equal((1000, slimes), (_play.Wallet().Ruby, Slimes()));
         Assert.False(Draw.IsRevealing);
         Assert.Equal(0, Managers.UI.PopupCount);
+    }
+
+    [Fact]
+    public void The_season_s_slimes_are_its_cards_in_table_order_and_a_tap_shows_the_card_collected_or_not()
+    {
+        Open();
+        var offer = Managers.Game.SeasonEggPickingProduct!;
+        var cards = offer.Collection!.CollectionCards;
+        _play.ServerDb.Run(s => s.Execute("INSERT INTO collected_cards (user_id, card_id, collected_at) VALUES ($u, $c, 0)", ("$u", _play.UserId), ("$c", cards[1].id)));
+        Managers.Game.IsNeedUpdateProfile = true;
+
+        _play.Click(Screen + "TabContainer/SeasonTabButton");
+        _play.Click(Screen + "SlimeListButton");
+        var grid = _play.Host.FindByPath("@UI_Root/UI_PanelSlimeGrid")!.GetComponentInChildren<ScrollGridview>()!;
+        _play.RunUntil(() => grid.ScrollDatas.Count > 0, "the season's slimes");
+        _play.Host.Step(2);
+        var cells = grid.ScrollDatas.Cast<ItemData>().ToList();
+        Assert.Equal(cards.Select(c => c.id), cells.Select(c => c.SlimeData!.id));
+        Assert.All(cells, c => Assert.Equal(0, c.Number));
+        Assert.Equal(cards.Select(c => c.PartsRating), cells.Select(c => c.Rating));
+        Assert.Contains(Managers.Localization.GetString("이번 시즌 슬라임", "PopupHeader"), _play.Host.Rendered.Texts);
+
+        foreach (var (index, collected) in new[] { (1, true), (0, false) })
+        {
+            _play.Click(grid.GridView.ShownItemByIndex(index)!.GameObject);
+            _play.RunUntil(() => _play.Host.World.FindByName(nameof(UI_PopupCollectionCard), false) != null, "the card");
+            var popup = _play.Host.World.FindObjectsOfType<UI_PopupCollectionCard>()[0];
+            Assert.Equal((cards[index].id, collected), (popup.Card!.Data!.Slime.id, popup.Card.Data.IsCollected));
+            // The card covers the middle of the popup's close area, so the area's action is run as a tap beside the card would.
+            popup.Transform.Find("CloseButton")!.GetComponent<Button>()!.OnClick.Invoke();
+            _play.RunUntil(() => _play.Host.World.FindByName(nameof(UI_PopupCollectionCard), false) == null, "the card closed");
+        }
     }
 }
