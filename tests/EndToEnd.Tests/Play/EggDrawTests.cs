@@ -160,4 +160,18 @@ public sealed class EggDrawTests : IDisposable
             _play.RunUntil(() => _play.Host.World.FindByName(nameof(UI_PopupCollectionCard), false) == null, "the card closed");
         }
     }
+
+    [Fact]
+    public async Task The_odds_button_opens_the_server_s_odds_page_in_the_player_s_language()
+    {
+        Open();
+
+        _play.Click(Screen + "ProbButton");
+
+        var page = Assert.Single(_play.Host.OpenedUrls.Opened);
+        Assert.Equal(new Uri(_play.Rig.Server!.BaseAddress, "guide/eggdraw/ko-KR/"), page);
+        using var http = new HttpClient();
+        var html = await http.GetStringAsync(page);
+        Assert.Contains("뽑기 확률 안내", html);
+    }
 }
