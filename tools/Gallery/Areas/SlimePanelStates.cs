@@ -41,11 +41,14 @@ public sealed class SlimePanelStates : IGalleryArea
         var care = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCare>(UI_PanelSlimeCare.TitleKey)!;
         care.SetData(slime);
         yield return null;
-        ctx.Click("@UI_Root/UI_PanelSlimeCare/CareSelectContainer/CareButtons/FeedButton");
+        Tap(care, "FeedButton");
         yield return ctx.WaitUntil(() => care.IsPerforming, "the care");
-        ctx.Click("@UI_Root/UI_PanelSlimeCare/CarePerformContainer/CarePerformSkipButton");
+        Tap(care, "CarePerformSkipButton");
         yield return ctx.WaitUntil(() => Managers.UI.PopupRoot.GetComponentInChildren<UI_PanelSlimeCareComplete>() is { IsAnimating: false }, "the care result");
     }
+
+    private static void Tap(Behaviour panel, string button) =>
+        panel.Transform.FindDeep(button)?.GameObject.GetComponent<Engine.UI.Button>()?.OnClick.Invoke();
 
     private static IEnumerator ManySlimes(GalleryContext ctx)
     {
