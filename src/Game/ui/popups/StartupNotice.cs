@@ -57,8 +57,8 @@ public sealed class StartupNotice : Behaviour
         for (var i = 0; i < buttons.Length; i++)
         {
             var x = buttons.Length > 1 ? (i == 0 ? -200f : 200f) : 0f;
-            var spec = buttons[i];
-            var button = AddButton(_panel, spec);
+            var notice = buttons[i];
+            var button = AddButton(_panel, notice);
             var rect = button.GameObject.RectTransform!;
             rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y);
             rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
@@ -68,15 +68,15 @@ public sealed class StartupNotice : Behaviour
     }
 
     /// <summary>A button of the notice's kind under <paramref name="parent"/>, named, labelled, coloured and wired.</summary>
-    public Button AddButton(Transform parent, NoticeButton spec)
+    public Button AddButton(Transform parent, NoticeButton notice)
     {
         var go = _content.Instantiate(ButtonAddress, parent);
-        go.Name = spec.Name;
+        go.Name = notice.Name;
         var styled = go.GetComponent<TavrinButton>()!;
-        styled.SetColor(spec.Color);
-        styled.SetText(spec.Label);
+        styled.SetColor(notice.Color);
+        styled.SetText(notice.Label);
         var button = go.GetComponent<Button>()!;
-        button.OnClick.AddListener(spec.OnClick);
+        button.OnClick.AddListener(notice.OnClick);
         return button;
     }
 
