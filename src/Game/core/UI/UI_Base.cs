@@ -50,6 +50,16 @@ public abstract class UI_Base : Behaviour
     internal IEnumerable<string> Unbound() =>
         _object.SelectMany(pair => _members[pair.Key].Where((_, i) => pair.Value[i] == null).Select(name => pair.Key.Name + "." + name));
 
+    /// <summary>Lays out again, at once, every rectangle bound for the members of <typeparamref name="TMembers"/>.</summary>
+    protected void RebuildBoundLayouts<TMembers>() where TMembers : struct, Enum
+    {
+        foreach (var member in Enum.GetValues<TMembers>())
+        {
+            if (Get<RectTransform>(Convert.ToInt32(member, System.Globalization.CultureInfo.InvariantCulture)) is { } rect)
+                LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        }
+    }
+
     protected Text? GetText(int idx) => Get<Text>(idx);
     protected Button? GetButton(int idx) => Get<Button>(idx);
     protected Image? GetImage(int idx) => Get<Image>(idx);

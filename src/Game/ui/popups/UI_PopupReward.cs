@@ -131,13 +131,7 @@ public sealed class UI_PopupReward : UI_Popup
         Managers.Analytics.SendEvent(DoubledEvent, "page", _logStr, true);
     }
 
-    public void RebuildLayout()
-    {
-        foreach (var member in Enum.GetValues<GameObjects>())
-        {
-            if (Get<RectTransform>((int)member) is { } rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-        }
-    }
+    public void RebuildLayout() => RebuildBoundLayouts<GameObjects>();
 
     private IEnumerator RebuildCo()
     {

@@ -123,13 +123,7 @@ public sealed class UI_PopupRewardExploration : UI_Popup
         StartRoutine(RebuildCo());
     }
 
-    public void RebuildLayout()
-    {
-        foreach (var member in Enum.GetValues<GameObjects>())
-        {
-            if (Get<RectTransform>((int)member) is { } rect) LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-        }
-    }
+    public void RebuildLayout() => RebuildBoundLayouts<GameObjects>();
 
     private IEnumerator RebuildCo()
     {
