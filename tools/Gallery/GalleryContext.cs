@@ -130,10 +130,24 @@ public sealed class GalleryContext
         var breeder = Server.Services.GetRequiredService<Hatchery.Server.Slimes.SlimeBreeder>();
         var user = UserId;
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        Db.Run(s => Hatchery.Server.Slimes.SlimeStore.Add(s, user, Hatchery.Server.Slimes.SlimeStore.Owned, breeder.OfEggRating(1, now)));
+        var slime = Hatched(breeder.OfEggRating(1, now), 0, now);
+        Db.Run(s => Hatchery.Server.Slimes.SlimeStore.Add(s, user, Hatchery.Server.Slimes.SlimeStore.Owned, slime));
         var done = false;
         Managers.Game.GetAllSlimeList(() => done = true);
         yield return WaitUntil(() => done, "the slime list");
+    }
+
+    /// <summary>A slime of an egg, hatched and grown by this much care experience as the server would grow it.</summary>
+    public Hatchery.Server.Slimes.Slime Hatched(Hatchery.Server.Slimes.Slime slime, int growthExp, long now)
+    {
+        var stages = Server.Services.GetRequiredService<Hatchery.Server.Rules.GrowthStages>();
+        stages.Enter(slime, stages.StageFor(growthExp));
+        slime.GrowthExp = growthExp;
+        slime.HatchingAt = now;
+        slime.Happiness = Hatchery.Server.Rules.HappinessRule.Max;
+        slime.HappinessUpdatedAt = now;
+        if (stages.IsAdult(slime.GrowthStage)) Server.Services.GetRequiredService<Hatchery.Server.Slimes.SlimeBreeder>().MakeAdult(slime);
+        return slime;
     }
 
     /// <summary>Sends a request as the game does and waits for its reply.</summary>

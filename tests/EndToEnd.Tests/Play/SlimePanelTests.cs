@@ -3,9 +3,11 @@ using Hatchery.Core.UI.Widgets;
 using Hatchery.EndToEnd.Tests.Road;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.UI;
+using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Panels.Slimes;
+using Hatchery.UI.Popups;
 using Hatchery.UI.Widgets;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -75,6 +77,104 @@ public sealed class SlimePanelTests
         play.SetWallet(w => (w.IsCompleteTutorial, w.Shilling, w.AdBlockTicket) = (true, 0, 1));
         play.Restart();
         return (play, bred);
+    }
+
+    /// <summary>A player past the tutorial with shillings and a slime just hatched (never cared for, or cared for a moment ago).</summary>
+    private static (PlayRig Play, long Young) YoungPlayer(int shillings, int adBlockTickets, bool resting)
+    {
+        var play = new PlayRig();
+        var breeder = play.Rig.Server!.Services.GetRequiredService<SlimeBreeder>();
+        var stages = play.Rig.Server!.Services.GetRequiredService<GrowthStages>();
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var young = play.ServerDb.Run(s =>
+        {
+            var slime = breeder.OfEggRating(1, now);
+            stages.Enter(slime, stages.Child1Id);
+            (slime.Name, slime.HatchingAt, slime.Happiness, slime.HappinessUpdatedAt) = ("아기", now, HappinessRule.Max, now);
+            if (resting) (slime.LastestCareAt, slime.CareTime) = (now, CareApi.CareSeconds);
+            return SlimeStore.Add(s, play.UserId, SlimeStore.Owned, slime).Id;
+        });
+        play.SetWallet(w => (w.IsCompleteTutorial, w.Shilling, w.AdBlockTicket) = (true, shillings, adBlockTickets));
+        play.Restart();
+        return (play, young);
+    }
+
+    private static UI_PanelSlimeCare CareFrom(PlayRig play, long slimeId)
+    {
+        OpenInfo(play, OpenList(play), (int)slimeId);
+        play.Click(Info + "ButtonRow/CareButton");
+        return Panel<UI_PanelSlimeCare>()!;
+    }
+
+    private static UI_PanelSlimeCareComplete SkipToResult(PlayRig play)
+    {
+        play.RunUntil(() => Panel<UI_PanelSlimeCare>()?.IsPerforming == true, "the care");
+        play.Click("@UI_Root/UI_PanelSlimeCare/CarePerformContainer/CarePerformSkipButton");
+        play.RunUntil(() => Panel<UI_PanelSlimeCareComplete>() is { IsAnimating: false }, "the care result");
+        return Panel<UI_PanelSlimeCareComplete>()!;
+    }
+
+    [Fact]
+    public void A_young_slime_cared_for_and_cared_for_again_at_the_servers_price_grows_and_hands_out_its_growth_rewards()
+    {
+        var (play, young) = YoungPlayer(shillings: 1000, adBlockTickets: 0, resting: false);
+        using (play)
+        {
+            CareFrom(play, young);
+            play.Click("@UI_Root/UI_PanelSlimeCare/CareSelectContainer/CareButtons/FeedButton");
+            var first = SkipToResult(play);
+            Assert.Equal((10, 1000), (ServerSlime(play, young).GrowthExp, play.Wallet().Shilling));
+            Assert.Null(Panel<UI_PopupSlimeLevelUp>());
+            var again = first.Transform.FindDeep("OneMoreCareButton")!.GameObject;
+            Assert.True(again.ActiveInHierarchy);
+            Assert.InRange(first.OneMorePrice, 290, 300);
+
+            play.Click(again);
+            var grown = SkipToResult(play);
+            var slime = ServerSlime(play, young);
+            Assert.Equal((20, "growth-02"), (slime.GrowthExp, Managers.StaticData.GrowthStages![slime.GrowthStage].code));
+            var charged = 1000 + SlimeGrowth.ShillingsPerStage - play.Wallet().Shilling;
+            Assert.InRange(charged, 290, 300);
+            Assert.NotSame(first, grown);
+
+            play.RunUntil(() => Panel<UI_PopupSlimeLevelUp>() != null, "the growth result");
+            play.Host.Step(2);
+            Assert.Contains(UI_PanelSlimeCareComplete.GrowthTitle(Managers.Game.SlimeList[(int)young]), play.Host.Rendered.Texts);
+            play.Click(Panel<UI_PopupSlimeLevelUp>()!.Transform.FindDeep("ConfirmButton")!.GameObject);
+            play.RunUntil(() => Panel<UI_PopupReward>() != null && Panel<UI_PopupSlimeLevelUp>() == null, "the growth rewards");
+            play.Host.Step(2);
+            Assert.Contains(Managers.Localization.GetString(UI_PanelSlimeCareComplete.RewardTitleKey, "UITable"), play.Host.Rendered.Texts);
+            play.Click(Panel<UI_PopupReward>()!.Transform.FindDeep("ConfirmButton")!.GameObject);
+            play.RunUntil(() => Panel<UI_PopupReward>() == null, "the rewards to close");
+            Assert.NotNull(Panel<UI_PanelSlimeCareComplete>());
+        }
+    }
+
+    [Fact]
+    public void A_care_on_cool_down_shortened_by_an_ad_is_paid_for_at_the_shortened_price()
+    {
+        var (play, young) = YoungPlayer(shillings: 1000, adBlockTickets: 1, resting: true);
+        using (play)
+        {
+            CareFrom(play, young);
+            play.Click("@UI_Root/UI_PanelSlimeCare/CareSelectContainer/CareButtons/FeedButton");
+            play.RunUntil(() => Panel<UI_PanelSlimeCareNoMoney>() != null, "the care shortage panel");
+            Assert.InRange(Panel<UI_PanelSlimeCareNoMoney>()!.ShillingCost, 290, 300);
+
+            play.Click("@UI_Root/UI_PanelSlimeCareNoMoney/ButtonRow/AdsButton");
+            play.RunUntil(() => play.Wallet().AdBlockTicket == 0 && play.Host.FindByPath("@UI_Root/UI_PanelSlimeCareNoMoney/ButtonRow/MoneyButton") is { ActiveInHierarchy: true },
+                "the shortened cool-down");
+            var shortened = ServerSlime(play, young);
+            Assert.Equal((CareApi.CareSeconds - ShortenAllowance.Seconds, 0), (shortened.CareTime, shortened.GrowthExp));
+            Assert.InRange(Panel<UI_PanelSlimeCareNoMoney>()!.ShillingCost, 140, 150);
+
+            play.Click("@UI_Root/UI_PanelSlimeCareNoMoney/ButtonRow/MoneyButton");
+            SkipToResult(play);
+            var cared = ServerSlime(play, young);
+            Assert.Equal((10, CareApi.CareSeconds), (cared.GrowthExp, cared.CareTime));
+            Assert.InRange(1000 - play.Wallet().Shilling, 140, 150);
+            Assert.Null(Panel<UI_PanelSlimeCareNoMoney>());
+        }
     }
 
     [Fact]

@@ -60,7 +60,8 @@ public sealed class SlimePanelStates : IGalleryArea
         {
             for (var i = have; i < 500; i++)
             {
-                var slime = breeder.OfEggRating(1 + i % 5, now - i * 60_000L);
+                var hatched = now - i * 60_000L;
+                var slime = ctx.Hatched(breeder.OfEggRating(1 + i % 5, hatched), i % 6 * 28, hatched);
                 slime.Name = ctx.Say("슬라임", "Slime") + (i + 1).ToString(CultureInfo.InvariantCulture);
                 Hatchery.Server.Slimes.SlimeStore.Add(s, user, Hatchery.Server.Slimes.SlimeStore.Owned, slime);
             }

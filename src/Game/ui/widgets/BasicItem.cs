@@ -75,16 +75,7 @@ public sealed class BasicItem : Behaviour, ScrollItem
         SetShowNameBox(true);
         imageShade?.SetActive(data.IsChecked);
         checkImage?.SetActive(data.IsChecked);
-        if (data.Number >= 1)
-        {
-            numberText?.SetText(data.Number.ToString(CultureInfo.InvariantCulture));
-            iconImage?.GameObject.SetActive(false);
-        }
-        else
-        {
-            numberText?.SetText("");
-            iconImage?.GameObject.SetActive(true);
-        }
+        numberText?.SetText(data.Number >= 1 ? data.Number.ToString(CultureInfo.InvariantCulture) : "");
         nameText?.SetText(data.Name ?? "");
         ShowBuff(data);
         if (thisButton != null)
@@ -92,10 +83,12 @@ public sealed class BasicItem : Behaviour, ScrollItem
             thisButton.OnClick.RemoveAllListeners();
             if (data.OnClick != null) thisButton.OnClick.AddListener(data.OnClick);
         }
-        if (data.IconSprite != null && iconImage != null) iconImage.Sprite = data.IconSprite;
+        if (iconImage != null) iconImage.Sprite = data.IconSprite;
         ShowPicture(data);
         if (backImage != null) backImage.Sprite = Rated(data.Rating);
         if (data.PartsData is { } part) BindPartTap(data, part);
+        // The corner icon gives way to a number; without a picture of its own it would draw a blank square.
+        iconImage?.GameObject.SetActive(data.Number < 1 && iconImage.Sprite != null);
         smallNewIcon?.SetActive(data.IsNew);
         smallNewStroke?.SetActive(data.IsNew || data.HasRedStroke);
         newImage?.SetActive(data.IsMutation);

@@ -41,13 +41,14 @@ public sealed class BasicItemTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "", true)]
-    [InlineData(1, "1", false)]
-    [InlineData(1234, "1234", false)]
-    public void A_number_of_one_or_more_replaces_the_corner_icon(int number, string shown, bool icon)
+    [InlineData(0, true, "", true)]
+    [InlineData(1, true, "1", false)]
+    [InlineData(1234, true, "1234", false)]
+    [InlineData(0, false, "", false)]
+    public void A_number_of_one_or_more_replaces_the_corner_icon_and_no_icon_shows_without_a_picture(int number, bool hasIcon, string shown, bool icon)
     {
         var cell = Cell();
-        cell.SetData(new ItemData { Number = number, Rating = Define.ItemRating.rare });
+        cell.SetData(new ItemData { Number = number, Rating = Define.ItemRating.rare, IconSprite = hasIcon ? cell.moneySprite : null });
         Assert.Equal((shown, icon), (cell.numberText!.Text, cell.iconImage!.GameObject.ActiveSelf));
         Assert.Equal("cell_rare", cell.backImage!.Sprite!.Name);
     }

@@ -16,6 +16,8 @@ public sealed class UI_PanelSlimeCareComplete : UI_Panel
 {
     public const string TitleKey = "돌보기";
     public const string RewardTitleKey = "성장 완료 보상";
+    public const string AdultTitleKey = "어른이 되었어요!";
+    public const string ReachedKey = "달성";
 
     public enum Slimes { UI_SlimeMain }
     public enum Sliders { EXPBar, HappinessBar }
@@ -75,8 +77,20 @@ public sealed class UI_PanelSlimeCareComplete : UI_Panel
         }
     }
 
-    /// <summary>The tutorial's template closes the panel.</summary>
-    public void TutorialClick() => ThisPopup?.ClosePopupUI(false);
+    /// <summary>The tutorial's template closes the panel and shows the growth result, with no rewards.</summary>
+    public void TutorialClick()
+    {
+        ThisPopup?.ClosePopupUI(false);
+        if (_afterSlimeData is not { } after) return;
+        UI_PopupSlimeLevelUp? popup = null;
+        popup = Managers.UI.ShowPopupUI<UI_PopupSlimeLevelUp>(null, true);
+        popup?.SetData(GrowthTitle(after), after, () => popup.ClosePopupUI(true), _beforeSlimeData);
+    }
+
+    /// <summary>"All grown up!" for a new adult, else the stage reached.</summary>
+    public static string GrowthTitle(Data.Slime after) => after.StageGroup == Define.GrowthStage.Adult
+        ? Managers.Localization.GetString(AdultTitleKey, "UITable")
+        : after.SlimeLevelName + " " + Managers.Localization.GetString(ReachedKey, "UITable");
 
     private IEnumerator ChangeAmountCo(CareGauge gauge)
     {
@@ -94,7 +108,7 @@ public sealed class UI_PanelSlimeCareComplete : UI_Panel
         Button(Buttons.OneMoreCareButton)?.GameObject.SetActive(true);
         Button(Buttons.ConfirmButton)?.GameObject.SetActive(false);
         BindOneMoreCareButton();
-        if (gauge.LevelChanged) ShowGrowthRewards();
+        if (gauge.LevelChanged) ShowGrowthResult();
     }
 
     private void BindOneMoreCareButton()
@@ -116,7 +130,19 @@ public sealed class UI_PanelSlimeCareComplete : UI_Panel
         });
     }
 
-    /// <summary>The rewards of the growth step just reached, when the server granted some.</summary>
+    /// <summary>The growth step just reached, then its rewards when the server granted some.</summary>
+    private void ShowGrowthResult()
+    {
+        if (_afterSlimeData is not { } after) return;
+        UI_PopupSlimeLevelUp? popup = null;
+        popup = Managers.UI.ShowPopupUI<UI_PopupSlimeLevelUp>(null, true);
+        popup?.SetData(GrowthTitle(after), after, () =>
+        {
+            popup.ClosePopupUI(_slimeReward?.reward is { Count: 0 });
+            ShowGrowthRewards();
+        }, _beforeSlimeData);
+    }
+
     private void ShowGrowthRewards()
     {
         if (_slimeReward?.reward is not { Count: > 0 } rewards) return;
