@@ -6,6 +6,7 @@ using Hatchery.Engine.Objects;
 using Hatchery.Game.Scenes;
 using Hatchery.Services.Patch;
 using Hatchery.UI.Panels;
+using Hatchery.UI.Popups;
 using Hatchery.UI.Scenes;
 
 namespace Hatchery.Bench;
@@ -61,7 +62,7 @@ internal sealed class RoadPlayer
     private void Act()
     {
         if (Active(Notice + "RetryButton")) throw new InvalidOperationException("The start-up offered a retry: the server did not answer.");
-        if (Active(Notice + "AcceptButton")) _host.Click(Notice + "AcceptButton");
+        if (Active(UI_NeedToUpdatePopup.AcceptPath)) _host.Click(UI_NeedToUpdatePopup.AcceptPath);
         else if (Active(StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName)) _host.Click(StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName);
         else if (Active(Nickname + NicknamePanel.FieldName) && !_typed)
         {

@@ -60,7 +60,7 @@ public sealed class GalleryContext
                 Fail("the home screen did not come");
                 yield break;
             }
-            if (Find(StartupScreen.NoticeName + "/Panel/AcceptButton") is { ActiveInHierarchy: true }) Click(StartupScreen.NoticeName + "/Panel/AcceptButton");
+            if (Find(UI.Popups.UI_NeedToUpdatePopup.AcceptPath) is { ActiveInHierarchy: true }) Click(UI.Popups.UI_NeedToUpdatePopup.AcceptPath);
             var touch = StartupScreen.CanvasName + "/" + GameInitializer.TouchAreaName;
             if (Find(touch) is { ActiveInHierarchy: true } && Managers.UI.LoadingUI == null) Click(touch);
             const string name = StartupScreen.NoticeName + "/Panel/UI_PanelNickname/";

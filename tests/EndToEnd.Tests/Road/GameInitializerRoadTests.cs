@@ -163,7 +163,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         using var rig = new RoadRig(_dataDir, serverConfig: """{ "minimumVersions": { "android": "99.0.0" } }""");
         rig.RunUntil(() =>
         {
-            if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
+            rig.AcceptUpdateWhenAsked();
             return rig.Notice is { IsShown: true } n && n.Buttons.Count == 1;
         }, "the forced update");
 
@@ -183,7 +183,7 @@ public sealed class GameInitializerRoadTests : IDisposable
         using var rig = new RoadRig(_dataDir, apiHandler: handler);
         rig.RunUntil(() =>
         {
-            if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
+            rig.AcceptUpdateWhenAsked();
             return rig.Notice is { IsShown: true, Title: "연결 오류" };
         }, "the retry");
         Assert.Equal("CheckVersion", rig.Controller<GameInitializer>()!.Chain.Current?.Name);

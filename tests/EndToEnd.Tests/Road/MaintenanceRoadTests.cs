@@ -31,7 +31,7 @@ public sealed class MaintenanceRoadTests : IDisposable
 
         rig.RunUntil(() =>
         {
-            if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
+            rig.AcceptUpdateWhenAsked();
             return MaintenanceNotice.IsShown;
         }, "the maintenance notice");
         rig.Host.Step(5);

@@ -3,6 +3,7 @@ using Hatchery.Core.Hub;
 using Hatchery.Core.Startup;
 using Hatchery.Engine.Content;
 using Hatchery.Services.Data;
+using Hatchery.UI.Popups;
 
 namespace Hatchery.EndToEnd.Tests.Road;
 
@@ -16,14 +17,15 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
     {
         using var rig = new RoadRig(_dataDir);
 
-        rig.RunUntilNotice("업데이트");
+        rig.RunUntilUpdateQuestion();
         var size = rig.Controller<PatchScene>()!.Patcher!.TotalSize;
         Assert.True(size > 0);
-        Assert.Contains(Utils.FormatBytes(size) + "가 필요합니다", rig.Notice!.Message);
+        Assert.Equal("추가 데이터 " + Utils.FormatBytes(size) + "를 내려받아야 해요.\n지금 내려받을까요?", rig.UpdateQuestion!.PatchSize);
+        Assert.Contains("업데이트", rig.Host.Rendered.Texts);
         Assert.False(rig.Controller<PatchScene>()!.Screen.Bar.GameObject.ActiveSelf);
 
-        rig.ClickNotice("AcceptButton");
-        Assert.False(rig.Notice!.IsShown);
+        rig.Click(UI_NeedToUpdatePopup.AcceptPath);
+        Assert.Null(rig.UpdateQuestion);
         var barValues = new List<float>();
         FirstInitializer? first = null;
         rig.RunUntil(() =>
@@ -59,9 +61,9 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
     public void Refusing_the_download_quits_the_game()
     {
         using var rig = new RoadRig(_dataDir);
-        rig.RunUntilNotice("업데이트");
+        rig.RunUntilUpdateQuestion();
 
-        rig.ClickNotice("DenyButton");
+        rig.Click(UI_NeedToUpdatePopup.DenyPath);
 
         Assert.True(rig.Host.Application.QuitRequested);
     }
@@ -71,8 +73,8 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
     {
         using (var first = new RoadRig(_dataDir))
         {
-            first.RunUntilNotice("업데이트");
-            first.ClickNotice("AcceptButton");
+            first.RunUntilUpdateQuestion();
+            first.Click(UI_NeedToUpdatePopup.AcceptPath);
             first.RunUntilScene(FirstInitializer.SceneName);
         }
         using var again = new RoadRig(_dataDir);
@@ -80,7 +82,7 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
         var asked = false;
         again.RunUntil(() =>
         {
-            asked |= again.Notice is { IsShown: true };
+            asked |= again.Notice is { IsShown: true } || again.UpdateQuestion != null;
             return again.Scene == FirstInitializer.SceneName;
         }, "the first initializer");
 
@@ -104,7 +106,7 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
         rig.StartServer(address);
         rig.ClickNotice("RetryButton");
 
-        rig.RunUntilNotice("업데이트");
+        rig.RunUntilUpdateQuestion();
     }
 
     [Fact]
@@ -112,8 +114,8 @@ public sealed class PatchAndFirstInitializerTests : IDisposable
     {
         using var handler = new FailingPathHandler("/content/files/", failures: 1);
         using var rig = new RoadRig(_dataDir, contentHandler: handler);
-        rig.RunUntilNotice("업데이트");
-        rig.ClickNotice("AcceptButton");
+        rig.RunUntilUpdateQuestion();
+        rig.Click(UI_NeedToUpdatePopup.AcceptPath);
 
         rig.RunUntilNotice("연결 오류");
         Assert.Equal(PatchScene.DownloadFailedText, rig.Notice!.Message);

@@ -137,7 +137,7 @@ public sealed class RoadRig : IDisposable
     {
         RunUntil(() =>
         {
-            if (Notice is { IsShown: true, Title: "업데이트" }) ClickNotice("AcceptButton");
+            AcceptUpdateWhenAsked();
             return IsActive(TouchAreaPath) && Managers.UI.LoadingUI == null && !IsActive(LoadingScreenPath);
         }, "the touch to start");
     }
@@ -163,6 +163,17 @@ public sealed class RoadRig : IDisposable
             wallet.IsCompleteTutorial = true;
             Hatchery.Server.Accounts.WalletStore.Save(s, user, wallet);
         });
+    }
+
+    /// <summary>The entry scene's download question, while it is shown.</summary>
+    public UI_NeedToUpdatePopup? UpdateQuestion =>
+        Host.World.Find(UI_NeedToUpdatePopup.ObjectName)?.GetComponent<UI_NeedToUpdatePopup>() is { IsShown: true } shown ? shown : null;
+
+    public void RunUntilUpdateQuestion() => RunUntil(() => UpdateQuestion != null, "the download question");
+
+    public void AcceptUpdateWhenAsked()
+    {
+        if (UpdateQuestion != null) Click(UI_NeedToUpdatePopup.AcceptPath);
     }
 
     public void ClickNotice(string button) => Click(NoticePath + "/" + button);

@@ -34,7 +34,7 @@ public sealed class StartupResilienceTests : IDisposable
         var named = false;
         rig.RunUntil(() =>
         {
-            if (rig.Notice is { IsShown: true, Title: "업데이트" }) rig.ClickNotice("AcceptButton");
+            rig.AcceptUpdateWhenAsked();
             if (rig.IsActive(RoadRig.TouchAreaPath) && !rig.IsActive(RoadRig.LoadingScreenPath)) rig.Click(RoadRig.TouchAreaPath);
             if (!named && rig.IsActive(RoadRig.NicknamePath + NicknamePanel.FieldName))
             {

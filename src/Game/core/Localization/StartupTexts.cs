@@ -12,8 +12,6 @@ public sealed class StartupTexts
     public static readonly TextKey GameSubtitle = new("UITable", "Hatchery");
     public static readonly TextKey TouchToStart = new("UITable", "TOUCH TO START");
     public static readonly TextKey UpdateTitle = new("PopupHeader", "업데이트");
-    public static readonly TextKey UpdateFound = new("PatchTable", "추가 다운로드할 리소스를 발견했어요.\n업데이트를 진행하시겠어요?");
-    public static readonly TextKey SizeNeeded = new("PatchTable", "{0}가 필요합니다");
     public static readonly TextKey Download = new("UITable", "다운로드");
     public static readonly TextKey Quit = new("UITable", "종료");
     public static readonly TextKey Continue = new("UITable", "계속");

@@ -3,6 +3,7 @@ using Hatchery.Engine.UI;
 using Hatchery.Services.Patch;
 using Hatchery.UI.Popups;
 using Hatchery.Core.Localization;
+using Hatchery.Core.Resources;
 
 namespace Hatchery.Core.Startup;
 
@@ -23,12 +24,14 @@ public sealed class PatchScene : StartupController
     private PatchSystem? _patchSystem;
     private string downloadingMsgFormat = "";
     private bool _need_patch_update;
+    private UI_NeedToUpdatePopup? _updatePopup;
 
     public override StartupChain Chain => _chain;
     public PatchSystem? Patcher => _patchSystem;
+    /// <summary>The download question; none until content is found missing.</summary>
+    public UI_NeedToUpdatePopup? UpdatePopup => _updatePopup;
     private Text notiText => Screen.Status;
     private Slider loadingBar => Screen.Bar;
-    private StartupNotice patchPopup => Screen.Notice;
     private StartupTexts Texts => Screen.Texts;
 
     protected override void Start()
@@ -98,15 +101,16 @@ public sealed class PatchScene : StartupController
             Host.Scenes.Load(FirstInitializer.SceneName);
             return;
         }
-        var size = _patchSystem!.TotalSize;
-        patchPopup.Show(Texts.Get(StartupTexts.UpdateTitle),
-            Texts.Get(StartupTexts.UpdateFound) + "\n\n" + Texts.Format(StartupTexts.SizeNeeded, Utils.FormatBytes(size)),
-            new NoticeButton("AcceptButton", Texts.Get(StartupTexts.Download), Define.ButtonColor.Orange, () =>
-            {
-                patchPopup.Hide();
-                _patchSystem.DownloadBundle();
-            }),
-            new NoticeButton("DenyButton", Texts.Get(StartupTexts.Quit), Define.ButtonColor.Gray, () => Host.Application.Quit()));
+        var popup = UI_NeedToUpdatePopup.Create(BuiltInContent.Of(Host), Texts);
+        _updatePopup = popup;
+        popup.Show();
+        popup.Init();
+        popup.SetDownloadSize(_patchSystem!.TotalSize);
+        popup.CallbackAccept = () =>
+        {
+            popup.Hide();
+            _patchSystem.DownloadBundle();
+        };
     }
 
     private void OnStateChanged(string message, Define.PatchState state)
