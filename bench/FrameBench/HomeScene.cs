@@ -68,7 +68,8 @@ internal static class HomeScene
         return host;
     }
 
-    private static IEnumerable<Slime> Slimes(int count)
+    /// <summary>Slimes of varied parts and colours, one in five a baby, the others adults.</summary>
+    public static IEnumerable<Slime> Slimes(int count)
     {
         var parts = Managers.StaticData.Parts!.Values.GroupBy(p => p.PartsType).ToDictionary(g => g.Key, g => g.Select(p => p.id).ToArray());
         int Pick(Define.SlimePartsType type, int i) => parts[type][i % parts[type].Length];

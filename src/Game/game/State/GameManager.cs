@@ -208,7 +208,7 @@ public sealed partial class GameManager
 
     public Define.SlimeControllerType GetSlimeControllerType(Slime slime)
     {
-        if (GardenSlimeList.ContainsKey(slime.id)) return Define.SlimeControllerType.Garden;
+        if (_slimeList.TryGetValue(slime.id, out var record) && record.is_stored) return Define.SlimeControllerType.Garden;
         if (_alchemySlimeList.ContainsKey(slime.id)) return Define.SlimeControllerType.Alchemy;
         return Define.SlimeControllerType.Home;
     }

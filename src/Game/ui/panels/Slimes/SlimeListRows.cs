@@ -32,7 +32,8 @@ public static class SlimeListRows
     /// <summary>The row's mark: "both" exploring from the garden, "green" exploring, "blue" in the garden, else none.</summary>
     public static string Mark(GameManager game, Data.Slime slime)
     {
-        var exploring = game.ExplorationSlimeList.ContainsKey(slime.id);
+        // One look-up a row: the list's views would build a map of every slime for each row.
+        var exploring = game.SlimeList.TryGetValue(slime.id, out var record) && record.is_exploration;
         var garden = game.GetSlimeControllerType(slime) == Define.SlimeControllerType.Garden;
         return exploring && garden ? "both" : exploring ? "green" : garden ? "blue" : "";
     }
