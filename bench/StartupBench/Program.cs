@@ -20,7 +20,8 @@ if (args.Length >= 2 && args[0] == "--runs") return RunMany(int.Parse(args[1], C
 
 var log = args.Contains("--log");
 args = args.Where(a => a != "--log").ToArray();
-if (log) Log.AddSink(new TimedLogSink(processStart));
+var sink = log ? new TimedLogSink(processStart) : null;
+if (sink != null) Log.AddSink(sink);
 var keep = args.Length > 0;
 var dataDir = keep ? Path.GetFullPath(args[0]) : Directory.CreateTempSubdirectory("hatchery-startup-bench-").FullName;
 Directory.CreateDirectory(dataDir);
@@ -36,9 +37,18 @@ try
     var settings = Startup.SettingsFor(options, server.Address);
     using var host = new HeadlessHost(dataDir);
     host.MakeCurrent();
+    if (sink != null) sink.Frame = () => host.Time.FrameCount;
     var player = new RoadPlayer(host, "벤치", Now);
+    if (log) player.LongFrame = (frame, seconds) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now(),6:F3} f{frame,-4} frame took {seconds * 1000:F0} ms"));
     GameStartup.Start(host, settings);
-    player.PlayUntilHome(TimeSpan.FromSeconds(120));
+    try
+    {
+        player.PlayUntilHome(TimeSpan.FromSeconds(120));
+    }
+    catch (InvalidOperationException) when (server.Ready.IsFaulted)
+    {
+        // The retry came from a server that never started: its reason is the one to tell.
+    }
     server.EnsureStarted();
 
     var patchAt = player.LoadedAt(PatchScene.SceneName);
@@ -51,7 +61,7 @@ try
         player.BusySeconds, player.Frames);
     Console.WriteLine(phases.Report("Start-up to the home scene"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"  compiled by the JIT:                   {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads"));
+        $"  compiled by the JIT:                   {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods and {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:F2} s on the main thread"));
     Console.WriteLine(phases.ToLine());
     return phases.WithinBudget ? 0 : 1;
 }

@@ -45,6 +45,9 @@ internal sealed class RoadPlayer
     public double BusySeconds { get; private set; }
     public int Frames { get; private set; }
 
+    /// <summary>Told of every frame that took longer than a frame's time, with its number and seconds.</summary>
+    public Action<int, double>? LongFrame { get; set; }
+
     /// <summary>When a scene was first loaded, in seconds from process start.</summary>
     public double LoadedAt(string scene) => _loaded.TryGetValue(scene, out var at) ? at : throw new InvalidOperationException($"{scene} was not loaded.");
 
@@ -90,7 +93,9 @@ internal sealed class RoadPlayer
         if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
         var start = Stopwatch.GetTimestamp();
         _host.Step();
-        BusySeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var busy = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        BusySeconds += busy;
         Frames++;
+        if (busy > HeadlessHost.FrameSeconds) LongFrame?.Invoke(_host.Time.FrameCount, busy);
     }
 }
