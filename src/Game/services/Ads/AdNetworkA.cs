@@ -6,7 +6,8 @@ namespace Hatchery.Services.Ads;
 /// <summary>
 /// The first network's rewarded ads: loads one ad at a time and shows it; the reward callback runs once
 /// the network reports the reward earned. Each show has its own grant wait, which a close without a
-/// reward ends as failed, so a show never grants twice nor waits for ever.
+/// reward ends as failed, so a show never grants twice nor waits for ever; an ad that opened and closed
+/// without its reward runs the no-reward callback.
 /// </summary>
 public sealed class AdNetworkA
 {
@@ -60,7 +61,7 @@ public sealed class AdNetworkA
     }
 
     /// <summary>Starts showing the loaded ad; false when there is none to show.</summary>
-    public bool ShowAds(Action? onSuccess)
+    public bool ShowAds(Action? onSuccess, Action? onNoReward = null)
     {
         if (AdsState != AdsManager.AdsState.ReadyToShow) return false;
         Managers.Analytics.SendAttributionEventSimple(StandardEvents.AdClick, StandardEvents.AdPartners, PartnerName);
@@ -68,7 +69,7 @@ public sealed class AdNetworkA
         if (_rewardedAd == null || !_rewardedAd.CanShowAd()) return false;
         var grant = new GrantWait();
         _grant = grant;
-        CoroutineHelper.StartCoroutine(CheckGrantReward(grant, onSuccess));
+        CoroutineHelper.StartCoroutine(CheckGrantReward(grant, onSuccess, onNoReward));
         _rewardedAd.Show((type, amount) =>
         {
             Log.Info(Tag, $"Rewarded ad rewarded the user. Type: {type}, amount: {amount}.");
@@ -77,18 +78,26 @@ public sealed class AdNetworkA
         return true;
     }
 
-    /// <summary>Waits for this show's grant, then runs its reward callback when earned; the ads load again either way.</summary>
-    public IEnumerator CheckGrantReward(GrantWait grant, Action? onSuccess)
+    /// <summary>
+    /// Waits for this show's grant, then runs its reward callback when earned, or the no-reward callback when the ad
+    /// was on the screen and closed without it; the ads load again either way.
+    /// </summary>
+    public IEnumerator CheckGrantReward(GrantWait grant, Action? onSuccess, Action? onNoReward = null)
     {
         yield return new WaitUntil(() => grant.Result != AdsManager.AdsGrantResult.NotStated);
         yield return null;
         if (grant.Result == AdsManager.AdsGrantResult.Success) onSuccess?.Invoke();
+        else if (grant.Opened) onNoReward?.Invoke();
         _manager.LoadAds(null);
     }
 
     public void RegisterEventHandlers(StandInRewardedAd ad)
     {
-        ad.OnAdFullScreenContentOpened += () => AdShowResultState = AdsManager.AdsShowResult.Success;
+        ad.OnAdFullScreenContentOpened += () =>
+        {
+            AdShowResultState = AdsManager.AdsShowResult.Success;
+            if (_grant != null) _grant.Opened = true;
+        };
         ad.OnAdFullScreenContentFailed += error =>
         {
             Log.Error(Tag, "The rewarded ad failed to open: " + error);
@@ -106,5 +115,7 @@ public sealed class AdNetworkA
     public sealed class GrantWait
     {
         public AdsManager.AdsGrantResult Result { get; set; }
+        /// <summary>The ad was put on the screen: a failure to open leaves the show to the other network.</summary>
+        public bool Opened { get; set; }
     }
 }

@@ -5,7 +5,7 @@ namespace Hatchery.Services.Ads;
 
 /// <summary>
 /// The second network's rewarded ads, driven through its listener: an ad watched to the end runs the reward
-/// callback; a skipped one, or one whose outcome the network cannot tell, earns nothing.
+/// callback; a skipped one, or one whose outcome the network cannot tell, earns nothing and runs the no-reward callback.
 /// </summary>
 public sealed class AdNetworkB : IStandInNetworkBListener
 {
@@ -27,6 +27,8 @@ public sealed class AdNetworkB : IStandInNetworkBListener
     public AdsManager.AdsState AdsState { get; internal set; } = AdsManager.AdsState.NotInitialized;
     public AdsManager.AdsShowResult AdShowResultState { get; private set; }
     public Action? OnAdsCompleted { get; private set; }
+    /// <summary>What the current show runs when it ends without its reward.</summary>
+    public Action? OnAdsNotRewarded { get; private set; }
     public AdNetworkBSettings? _adNetworkBData { get; private set; }
 
     public void LoadAds()
@@ -41,9 +43,10 @@ public sealed class AdNetworkB : IStandInNetworkBListener
         _network.Load(_adUnitId, this);
     }
 
-    public bool ShowAds(Action? onSuccess)
+    public bool ShowAds(Action? onSuccess, Action? onNoReward = null)
     {
         OnAdsCompleted = onSuccess;
+        OnAdsNotRewarded = onNoReward;
         if (AdsState != AdsManager.AdsState.ReadyToShow) return false;
         _network.Show(_adUnitId, this);
         Managers.Analytics.SendAttributionEventSimple(StandardEvents.AdClick, StandardEvents.AdPartners, PartnerName);
@@ -90,6 +93,7 @@ public sealed class AdNetworkB : IStandInNetworkBListener
     public void OnShowComplete(string unitId, StandInShowCompletion completion)
     {
         if (unitId == _adUnitId && completion == StandInShowCompletion.COMPLETED) OnAdsCompleted?.Invoke();
+        else OnAdsNotRewarded?.Invoke();
         _manager.LoadAds(null);
     }
 }

@@ -83,7 +83,10 @@ public sealed class AdsManager
         _loadAdsRoutine = CoroutineHelper.StartCoroutine(LoadAdsCo(callback));
     }
 
-    /// <summary>Starts a rewarded ad; false (and nothing else) while another show is being tried.</summary>
+    /// <summary>
+    /// Starts a rewarded ad; false (and nothing else) while another show is being tried. The failure callback runs
+    /// once when the show gives no reward: no ad could be shown, or the ad was closed or skipped before its end.
+    /// </summary>
     public bool ShowAds(Action? onSuccessGrantReward, Action? onFailed, Define.ShowAdsType type = Define.ShowAdsType.All)
     {
         if (IsBusy)
@@ -91,7 +94,7 @@ public sealed class AdsManager
             Log.Info(Tag, BusyLog);
             return false;
         }
-        _showAdsRoutine = CoroutineHelper.StartCoroutine(ShowAdsCo(type, onSuccessGrantReward, onFailed));
+        _showAdsRoutine = CoroutineHelper.StartCoroutine(ShowAdsCo(type, onSuccessGrantReward, Once(onFailed)));
         return true;
     }
 
@@ -141,7 +144,7 @@ public sealed class AdsManager
 
     private IEnumerator ShowAdsCo(Define.ShowAdsType type, Action? onSuccess, Action? onFailed)
     {
-        if (type is Define.ShowAdsType.All or Define.ShowAdsType.NetworkA && _adNetworkA != null && _adNetworkA.ShowAds(onSuccess))
+        if (type is Define.ShowAdsType.All or Define.ShowAdsType.NetworkA && _adNetworkA != null && _adNetworkA.ShowAds(onSuccess, onFailed))
         {
             var a = _adNetworkA;
             yield return new WaitUntil(() => a.AdShowResultState != AdsShowResult.NotStated);
@@ -152,7 +155,7 @@ public sealed class AdsManager
                 yield break;
             }
         }
-        if (type is Define.ShowAdsType.All or Define.ShowAdsType.NetworkB && _adNetworkB != null && _adNetworkB.ShowAds(onSuccess))
+        if (type is Define.ShowAdsType.All or Define.ShowAdsType.NetworkB && _adNetworkB != null && _adNetworkB.ShowAds(onSuccess, onFailed))
         {
             var b = _adNetworkB;
             yield return new WaitUntil(() => b.AdShowResultState != AdsShowResult.NotStated);
@@ -181,8 +184,8 @@ public sealed class AdsManager
                 a.LoadAds();
                 b.LoadAds();
                 yield return new WaitUntil(() => a.AdsState != AdsState.Initialized || b.AdsState != AdsState.Initialized);
-                if (a.AdsState == AdsState.ReadyToShow) a.ShowAds(onSuccess);
-                else if (b.AdsState == AdsState.ReadyToShow) b.ShowAds(onSuccess);
+                if (a.AdsState == AdsState.ReadyToShow) a.ShowAds(onSuccess, onFailed);
+                else if (b.AdsState == AdsState.ReadyToShow) b.ShowAds(onSuccess, onFailed);
                 else Log.Error(Tag, "Both ad networks failed to reload.");
                 Log.Info(Tag, $"Show results: {a.AdShowResultState}, {b.AdShowResultState}");
                 outcome = a.AdShowResultState == AdsShowResult.Success ? AdsShowResult.Success : b.AdShowResultState;
@@ -191,7 +194,7 @@ public sealed class AdsManager
                 yield return new WaitUntil(() => a.AdsState != AdsState.NotInitialized);
                 a.LoadAds();
                 yield return new WaitUntil(() => a.AdsState != AdsState.Initialized);
-                if (a.AdsState == AdsState.ReadyToShow) a.ShowAds(onSuccess);
+                if (a.AdsState == AdsState.ReadyToShow) a.ShowAds(onSuccess, onFailed);
                 else Log.Error(Tag, "The first ad network failed to reload.");
                 Log.Info(Tag, "Show result: " + a.AdShowResultState);
                 outcome = a.AdShowResultState;
@@ -200,7 +203,7 @@ public sealed class AdsManager
                 yield return WaitForInitialisation();
                 b.LoadAds();
                 yield return new WaitUntil(() => b.AdsState != AdsState.Initialized);
-                if (b.AdsState == AdsState.ReadyToShow) b.ShowAds(onSuccess);
+                if (b.AdsState == AdsState.ReadyToShow) b.ShowAds(onSuccess, onFailed);
                 else Log.Error(Tag, "The second ad network failed to reload.");
                 Log.Info(Tag, "Show result: " + b.AdShowResultState);
                 outcome = b.AdShowResultState;
@@ -211,6 +214,18 @@ public sealed class AdsManager
         }
         if (outcome != AdsShowResult.Success) onFailed?.Invoke();
         _reloadAdsRoutine = null;
+    }
+
+    private static Action? Once(Action? action)
+    {
+        if (action == null) return null;
+        var done = false;
+        return () =>
+        {
+            if (done) return;
+            done = true;
+            action();
+        };
     }
 
     private IEnumerator ShowBannerCo()

@@ -195,13 +195,27 @@ public sealed class UI_Kitchen : UI_TitledScene
         OpenSelection(panel =>
         {
             StartCooking(panel);
-            Ads?.ShowAds();
+            Ads?.ShowAds(StopCooking);
         });
+    }
+
+    /// <summary>An ad that gave nothing: the offer, the way back and the money headers return, and the slimes stay.</summary>
+    private void StopCooking()
+    {
+        if (!_cooking || IsDestroyed) return;
+        _cooking = false;
+        Title?.SetBackButtonShow(true);
+        ShowHeaders(true);
+        GetButton((int)Buttons.UnlimitedTicket)?.OnClick.AddListener(OnClickUnlimitedButton);
+        GetButton((int)Buttons.UnlimitedTimer)?.OnClick.AddListener(OnClickUnlimitedButton);
+        SetButtonActive();
     }
 
     /// <summary>The ad was granted or a ticket spent: the pot, then the request.</summary>
     public void CallApi(bool isUseTicket)
     {
+        // A network may grant after a first report of no ad: the way out that report gave is taken away again.
+        if (!_cooking) HideForCooking();
         var slimes = _slimeIdList.Select(id => Managers.Game.FindSlime(id)).OfType<Data.Slime>().ToList();
         ShowCookingSlimes(slimes);
         Cook(isUseTicket);
@@ -236,14 +250,19 @@ public sealed class UI_Kitchen : UI_TitledScene
     /// <summary>The chosen slimes are taken: no way back, no money headers, no offer, until the way home.</summary>
     private void StartCooking(UI_PanelGardenSlimeSelect panel)
     {
-        _cooking = true;
         _slimeIdList = panel.SelectedSlimeList.Select(s => s.id).ToList();
+        HideForCooking();
+        panel.ThisPopup?.ClosePopupUI(true);
+    }
+
+    private void HideForCooking()
+    {
+        _cooking = true;
         Title?.SetBackButtonShow(false);
         ShowHeaders(false);
         GetButton((int)Buttons.UnlimitedTicket)?.OnClick.RemoveAllListeners();
         GetButton((int)Buttons.UnlimitedTimer)?.OnClick.RemoveAllListeners();
         ShowOffer(false);
-        panel.ThisPopup?.ClosePopupUI(true);
     }
 
     private void ShowHeaders(bool show)

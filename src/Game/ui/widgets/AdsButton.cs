@@ -92,11 +92,17 @@ public sealed class AdsButton : Behaviour
     }
 
     /// <summary>Spends a ticket at once when the player has one, else plays a rewarded ad and reports only an earned reward.</summary>
-    public void ShowAds()
+    public void ShowAds() => ShowAds(null);
+
+    /// <summary>
+    /// As <see cref="ShowAds()"/>, and tells <paramref name="onNoReward"/> when the ad gives nothing: none could be
+    /// shown, another show was under way, or the player closed it before its end.
+    /// </summary>
+    public void ShowAds(Action? onNoReward)
     {
         if (Tickets <= 0)
         {
-            Managers.Ads.ShowAds(() => _onSuccessAds?.Invoke(false), null, Define.ShowAdsType.All);
+            if (!Managers.Ads.ShowAds(() => _onSuccessAds?.Invoke(false), onNoReward, Define.ShowAdsType.All)) onNoReward?.Invoke();
             return;
         }
         _onSuccessAds?.Invoke(true);

@@ -51,22 +51,21 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_closed_early_grants_nothing_and_the_next_completed_ad_grants_exactly_once()
+    public void An_ad_closed_early_grants_nothing_reports_it_once_and_the_next_completed_ad_grants_exactly_once()
     {
         var ads = Started();
-        var first = 0;
-        var second = 0;
-        ads.ShowAds(() => first++, null);
+        var (first, second, firstFailed, secondFailed) = (0, 0, 0, 0);
+        ads.ShowAds(() => first++, () => firstFailed++);
         _rig.Host.AdvanceSeconds(2);
 
         _rig.Host.Click(CloseButton);
         _rig.Host.AdvanceSeconds(1);
         Assert.False(ads.IsBusy);
         _rig.Host.RunUntil(() => ads.CanWatchAds(), 5);
-        ads.ShowAds(() => second++, null);
+        ads.ShowAds(() => second++, () => secondFailed++);
         _rig.Host.AdvanceSeconds(6);
 
-        Assert.Equal((0, 1), (first, second));
+        Assert.Equal((0, 1, 1, 0), (first, second, firstFailed, secondFailed));
     }
 
     [Fact]
@@ -104,16 +103,16 @@ public sealed class AdsManagerTests : IDisposable
         var ads = Started(fillB: 0);
         Assert.True(ads.CanWatchNetworkA());
         _ads.FillB = 1;
-        var rewards = 0;
+        var (rewards, skipped) = (0, 0);
 
-        ads.ShowAds(() => rewards++, null, Define.ShowAdsType.NetworkB);
+        ads.ShowAds(() => rewards++, () => skipped++, Define.ShowAdsType.NetworkB);
         _rig.Host.RunUntil(() => Playing != null, 5);
 
         Assert.Equal("테스트 광고 · B", PlayingNetwork);
         Assert.True(ads.CanWatchNetworkA());
         _rig.Host.Click(CloseButton);
         _rig.Host.Step(2);
-        Assert.Equal(0, rewards);
+        Assert.Equal((0, 1), (rewards, skipped));
     }
 
     [Fact]

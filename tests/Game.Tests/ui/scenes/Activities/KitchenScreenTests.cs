@@ -134,6 +134,34 @@ public sealed class KitchenScreenTests : IDisposable
     }
 
     [Fact]
+    public void An_ad_closed_before_its_end_gives_back_the_way_home_the_headers_and_the_free_offer_and_cooks_nothing()
+    {
+        _rig.Host.Services.Register(new Platform.Ads.AdStandInSettings { AdSeconds = 5 });
+        _rig.Slimes.Wait(done => Managers.Ads.Init(done));
+        var adults = _rig.AddAdults(3);
+        var kitchen = _rig.Show<UI_Kitchen>();
+
+        _rig.Host.Click(kitchen.Transform.FindDeep("AdsButton")!.GameObject);
+        _rig.Host.Step();
+        _rig.Select(adults.Select(s => s.id));
+        _rig.RunUntil(() => Managers.UI.GlobalUIRoot.GetComponentInChildren<Platform.Ads.StandInAdScreen>() != null);
+        Assert.False(Shown(kitchen, "BackButton") || Shown(kitchen, "Shilling") || Shown(kitchen, "AdsButton"));
+        _rig.Host.Click("@UI_Global_Root/StandInAdScreen/CloseButton");
+        _rig.Host.Step(3);
+
+        Assert.False(kitchen.IsCooking);
+        Assert.True(Shown(kitchen, "BackButton") && Shown(kitchen, "Shilling") && Shown(kitchen, "AdsButton") && Shown(kitchen, "UnlimitedTicket"));
+        _rig.Host.AdvanceSeconds(UI_Kitchen.RequestDelay + 0.1);
+        _rig.RunUntilIdle();
+        Assert.Equal(0, Server().Uses);
+        Assert.All(adults, s => Assert.Contains((long)s.id, Server().Yard));
+        Assert.False(_rig.WentHome);
+
+        _rig.Host.Click(kitchen.Transform.FindDeep("BackButton")!.GameObject);
+        Assert.True(_rig.WentHome);
+    }
+
+    [Fact]
     public void A_paid_cooking_without_five_thousand_shillings_opens_the_no_money_message_and_an_egg_in_the_kitchen_nest_a_toast()
     {
         _rig.Slimes.SetWallet(w => w.Shilling = 4999);
