@@ -11,7 +11,7 @@ namespace Hatchery.EndToEnd.Tests.Play;
 public sealed class EggDrawSeasonEndTests
 {
     [Fact]
-    public void A_season_draw_after_the_server_s_season_ended_takes_nothing_and_the_screen_closes_the_season()
+    public void A_season_draw_after_the_server_s_season_ended_takes_nothing_says_so_and_the_screen_closes_the_season()
     {
         var clock = new ShiftedClock();
         var now = DateTimeOffset.UtcNow;
@@ -36,6 +36,7 @@ public sealed class EggDrawSeasonEndTests
         clock.Offset = TimeSpan.FromHours(1);
         play.Click("@UI_Root/SeasonDrawContainer/SeasonDrawButton");
         play.RunUntil(() => play.Host.FindByPath("@UI_Root/TabContainer/SeasonTabButton") == null, "the season tab hidden");
+        play.RunUntil(() => play.Host.Rendered.Texts.Contains("지금은 할 수 없어요."), "the refusal's message");
 
         Assert.Equal(Core.Define.EggDrawType.Normal, screen.SelectedTab);
         Assert.False(screen.IsRevealing);

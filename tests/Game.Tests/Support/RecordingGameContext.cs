@@ -33,7 +33,9 @@ public sealed class RecordingGameContext : IGameContext, IDisposable
     /// <summary>Texts by key; a key without one is its own text.</summary>
     public Dictionary<string, string> Strings { get; } = new();
     public string GetString(string key, string table) => Strings.GetValueOrDefault(key, key);
-    public string GetError(string code) => "error " + code;
+    /// <summary>Codes the message table has no text for: their text is the code itself.</summary>
+    public HashSet<string> UntranslatedCodes { get; } = new();
+    public string GetError(string code) => UntranslatedCodes.Contains(code) ? code : "error " + code;
     public void LoadLocale(string code) => LoadedLocales.Add(code);
     public void ShowToast(string text) => Shown.Add("toast:" + text);
     public void ShowNoMoneyPopup(string page) => Shown.Add("nomoney:" + page);

@@ -26,6 +26,8 @@ public sealed partial class GameManager
     public const string RewardDoublePath = "/v1/item/reward/double/";
     public const string CodeHomeFull = "E030000004";
     public const string CodeNoRuby = PacketManager.CodeNoRuby;
+    public const string CodeConnectionProblem = "E000000001";
+    public const string CodeServerProblem = "E900000500";
 
     public RewardMailPacket? _rewardMail { get; private set; }
     public NotificationMailPacket? _notificationMail { get; private set; }
@@ -169,12 +171,25 @@ public sealed partial class GameManager
         {
             Log.Info(Tag, "PostEggDraw failed: " + text);
             var envelope = AuthReply.ReadEnvelope(text);
-            if (envelope?.message_code == CodeHomeFull) _context.ShowToast(_context.GetError(CodeHomeFull));
-            else if (envelope?.message_code == CodeNoRuby) _context.ShowNoMoneyPopup("");
+            var code = envelope?.message_code;
+            if (code == CodeHomeFull) _context.ShowToast(_context.GetError(CodeHomeFull));
+            else if (code == CodeNoRuby) _context.ShowNoMoneyPopup("");
+            else if (!PacketManager.ReactsTo(code)) _context.ShowToast(RefusalText(code));
             _context.CloseLoadingUI();
             onFailed?.Invoke(envelope);
         });
         _context.AddPacket(packet);
+    }
+
+    /// <summary>
+    /// What a refusal the draw has no reaction of its own for tells the player: its code's text, the server's general
+    /// text for a code the tables lack, the connection text when no reply came.
+    /// </summary>
+    private string RefusalText(string? code)
+    {
+        if (string.IsNullOrEmpty(code)) return _context.GetError(CodeConnectionProblem);
+        var text = _context.GetError(code);
+        return text == code ? _context.GetError(CodeServerProblem) : text;
     }
 
     /// <summary>Grants a reward once more after an ad, or for an ad-skip ticket when <paramref name="useTicket"/> is "True".</summary>

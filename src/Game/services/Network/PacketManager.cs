@@ -259,6 +259,9 @@ public sealed class PacketManager : IPacketSender
 
     public string GetResponseMessage(string code) => _context.GetString(code, "MessageCode");
 
+    /// <summary>Whether the manager itself tells the player about a refusal with this code (a toast or a popup).</summary>
+    public static bool ReactsTo(string? code) => code is CodeNoRuby or CodeSessionExpired or CodeAlreadyLinked or CodeMaintenance;
+
     private void React(Packet packet, BasePacket envelope)
     {
         switch (envelope.message_code)

@@ -171,9 +171,13 @@ public sealed class ViewActionTests : IDisposable
     [Theory]
     [InlineData("E000000025", "nomoney:")]
     [InlineData("E030000004", "toast:error E030000004")]
-    [InlineData("E900000409", null)]
+    [InlineData("E900000409", "toast:error E900000409")]
+    [InlineData("E123456789", "toast:error E900000500")]
+    [InlineData("E000000002", null)]
+    [InlineData("E000000007", null)]
     public void A_refused_draw_shows_its_message_closes_the_overlay_and_hands_over_the_envelope(string code, string? shown)
     {
+        _context.UntranslatedCodes.Add("E123456789");
         BasePacket? refusal = null;
         _game.PostEggDraw(Define.EggDrawType.Normal, _ => throw new InvalidOperationException(), e => refusal = e);
         _context.Answer(GameManager.EggDrawPath, Refusal(code), success: false);
@@ -181,6 +185,17 @@ public sealed class ViewActionTests : IDisposable
         Assert.Equal(shown == null ? ["loading:alpha", "loading:close"] : ["loading:alpha", shown, "loading:close"], _context.Shown);
         Assert.Equal(code, refusal!.message_code);
         Assert.Empty(_game.SlimeList);
+    }
+
+    [Fact]
+    public void A_draw_left_without_a_reply_says_the_connection_failed()
+    {
+        var failed = false;
+        _game.PostEggDraw(Define.EggDrawType.Normal, _ => throw new InvalidOperationException(), _ => failed = true);
+        _context.Answer(GameManager.EggDrawPath, "", success: false);
+
+        Assert.Equal(["loading:alpha", "toast:error E000000001", "loading:close"], _context.Shown);
+        Assert.True(failed);
     }
 
     [Fact]
