@@ -46,6 +46,39 @@ public sealed class BoardTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ko", "event_season_draw.png")]
+    [InlineData("en", "event_season_draw_en.png")]
+    [InlineData(null, "event_season_draw_en.png")]
+    [InlineData("fr, ko;q=0.5", "event_season_draw_en.png")]
+    public async Task A_seeded_banner_is_listed_in_the_request_s_language_and_its_picture_loads(string? language, string picture)
+    {
+        await using var server = await ServerFixture.Start(dbPath: _db, seedEvents: true);
+        var client = await server.Guest();
+        client.Language = language;
+
+        var first = (await client.Get("/v1/board/event/")).Ok().Data.EnumerateArray().First().GetProperty("banner_image").GetString()!;
+
+        Assert.EndsWith("/board/banners/" + picture, first, StringComparison.Ordinal);
+        using var http = new HttpClient();
+        using var reply = await http.GetAsync(first);
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+    }
+
+    [Fact]
+    public async Task A_banner_without_an_english_picture_is_listed_as_it_is_to_an_english_reader()
+    {
+        // The board holds no English picture of this one: its own name with the suffix again.
+        Assert.Equal(0, EventCommand.Run(["add", "--banner", "event_collection_en.png", "--db", _db], TextWriter.Null, TextWriter.Null));
+        await using var server = await ServerFixture.Start(dbPath: _db);
+        var client = await server.Guest();
+        client.Language = "en";
+
+        var banner = (await client.Get("/v1/board/event/")).Ok().Data.EnumerateArray().Single().GetProperty("banner_image").GetString()!;
+
+        Assert.EndsWith("/board/banners/event_collection_en.png", banner, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("..%2Fstatic%2FGoods.json")]
     [InlineData("Event_collection.png")]
     [InlineData("events.json")]

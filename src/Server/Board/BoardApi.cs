@@ -7,7 +7,7 @@ namespace Hatchery.Server.Board;
 /// <summary>
 /// The running event banners, with their pictures served from content/board. The client fetches a picture by a plain
 /// GET without its token, so the pictures are public; a banner or page given as a path of this server is answered
-/// with this server's own address.
+/// with this server's own address, a banner of the board in the request's language where the board has it.
 /// </summary>
 public static class BoardApi
 {
@@ -22,8 +22,9 @@ public static class BoardApi
     private static Envelope Events(HttpRequest request, EventBoard board, TimeProvider clock)
     {
         var origin = $"{request.Scheme}://{request.Host}";
+        var language = MessageLanguages.Of(request);
         var list = board.Running(clock.NowMillis()).Select(e => new EventBannerData(e.Id,
-            EventBoard.IsBannerName(e.Banner) ? origin + PicturePath + e.Banner : e.Banner,
+            EventBoard.IsBannerName(e.Banner) ? origin + PicturePath + board.BannerIn(e.Banner, language) : e.Banner,
             e.Url.StartsWith('/') ? origin + e.Url : e.Url,
             TimeText.OrEmpty(e.StartAt), TimeText.OrEmpty(e.EndAt))).ToList();
         return Envelope.Ok(list, null);

@@ -12,6 +12,8 @@ namespace Hatchery.Server.Board;
 public sealed class EventBoard(Database db, string boardFolder)
 {
     public const string DefaultsFile = "events.json";
+    /// <summary>What an English picture adds to its banner's name.</summary>
+    public const string EnglishSuffix = "_en";
     private const string SeededKey = "event_banners_seeded";
 
     /// <summary>The folder of the banner pictures and the default events.</summary>
@@ -61,6 +63,18 @@ public sealed class EventBoard(Database db, string boardFolder)
             return null;
         var path = Path.Combine(boardFolder, name);
         return File.Exists(path) ? path : null;
+    }
+
+    /// <summary>
+    /// The board's picture of a banner for a reader of <paramref name="language"/>: the banner names the Korean picture,
+    /// and its English one, where the board has it, carries <see cref="EnglishSuffix"/>.
+    /// </summary>
+    public string BannerIn(string name, MessageLanguage language)
+    {
+        if (language != MessageLanguage.English || !IsBannerName(name))
+            return name;
+        var english = name[..^4] + EnglishSuffix + ".png";
+        return PicturePath(english) != null ? english : name;
     }
 
     public static bool IsBannerName(string name) =>

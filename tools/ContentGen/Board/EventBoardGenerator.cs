@@ -7,7 +7,8 @@ namespace Hatchery.ContentGen.Board;
 
 /// <summary>
 /// The local server's event board (content/board, not a content label: the client fetches the pictures by address):
-/// one banner picture per default event, with its title in Korean and English, and the default events list.
+/// one banner picture per default event and language (its title and caption in Korean, and in English beside it), and the
+/// default events list.
 /// </summary>
 public sealed class EventBoardGenerator : IGenerator
 {
@@ -32,14 +33,22 @@ public sealed class EventBoardGenerator : IGenerator
         var seed = 0;
         foreach (var e in Events)
         {
-            using var layer = new Layer(Width, Height);
-            Draw(layer.Canvas, e.Ko, e.En, e.SubKo + "\n" + e.SubEn, e.Icons, e.Color, bold, regular, ++seed);
-            writer.Write(Folder, e.Banner, layer.ToPng());
+            ++seed;
+            // The Korean picture under the banner's name, the English one beside it for the server to pick by language.
+            foreach (var (name, title, caption) in new[] { (e.Banner, e.Ko, e.SubKo), (EnglishName(e.Banner), e.En, e.SubEn) })
+            {
+                using var layer = new Layer(Width, Height);
+                Draw(layer.Canvas, title, caption, e.Icons, e.Color, bold, regular, seed);
+                writer.Write(Folder, name, layer.ToPng());
+            }
         }
         writer.WriteText(Folder, "events.json", Json.Serialize(Events.Select(e => new { e.Banner, Url = "" }).ToList()));
     }
 
-    private static void Draw(SKCanvas c, string title, string subtitle, string caption, string[] icons, SKColor color,
+    /// <summary>The English picture's name: the server's board looks for it by this suffix.</summary>
+    public static string EnglishName(string banner) => banner[..^4] + "_en.png";
+
+    private static void Draw(SKCanvas c, string title, string caption, string[] icons, SKColor color,
         SKTypeface bold, SKTypeface regular, int seed)
     {
         using var card = Shapes.RoundRect(8, 8, Width - 16, Height - 16, 60);
@@ -53,8 +62,7 @@ public sealed class EventBoardGenerator : IGenerator
         using (var edge = Ink.Stroke(KitArt.Edge(color), 10))
             c.DrawPath(card, edge);
 
-        Outlined(c, title, Width / 2f, 190, 92, bold, color, Width - 120);
-        Outlined(c, subtitle, Width / 2f, 290, 56, bold, color, Width - 160);
+        Outlined(c, title, Width / 2f, 230, 92, bold, color, Width - 120);
 
         c.Save();
         c.Translate(Width / 2f - 230, 380);
@@ -71,11 +79,11 @@ public sealed class EventBoardGenerator : IGenerator
 
         using var plate = Shapes.RoundRect(70, Height - 190, Width - 140, 140, 40);
         Ink.Outlined(c, plate, Palette.Cream, 6);
-        using var font = new SKFont(regular, 40);
+        using var font = new SKFont(regular, 44);
+        while (font.MeasureText(caption) > Width - 200 && font.Size > 24)
+            font.Size -= 2;
         using var ink = Ink.Fill(Palette.Ink);
-        var lines = caption.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
-            c.DrawText(lines[i], Width / 2f, Height - 130 + i * 52, SKTextAlign.Center, font, ink);
+        c.DrawText(caption, Width / 2f, Height - 105, SKTextAlign.Center, font, ink);
     }
 
     private static void Outlined(SKCanvas c, string text, float x, float y, float size, SKTypeface bold, SKColor color, float room)

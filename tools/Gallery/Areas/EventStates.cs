@@ -2,7 +2,7 @@ using Hatchery.UI.Popups;
 
 namespace Hatchery.Gallery.Areas;
 
-/// <summary>The event popup with the board's banners as the server serves them, and the first draw's information picture.</summary>
+/// <summary>The event popup with the board's banners as the server lists them in the run's language, and the first draw's information picture.</summary>
 public sealed class EventStates : IGalleryArea
 {
     public IEnumerable<GalleryState> States() =>
@@ -14,12 +14,9 @@ public sealed class EventStates : IGalleryArea
 
     private static IEnumerator Banner(GalleryContext ctx, int shown)
     {
-        var origin = ctx.Server.BaseAddress.ToString().TrimEnd('/');
-        Managers.Game.EventBanners =
-        [
-            new Data.EventBanner { id = 1, banner_image = origin + "/board/banners/event_season_draw.png", url = "" },
-            new Data.EventBanner { id = 2, banner_image = origin + "/board/banners/event_collection.png", url = "" },
-        ];
+        var listed = false;
+        Managers.Game.GetEventList(() => listed = true, () => listed = true);
+        yield return ctx.WaitUntil(() => listed && Managers.Game.EventBanners.Count > 1, "the server's event banners");
         Managers.Game.NoTodayEvents = new();
         var popup = Managers.UI.ShowPopupUI<UI_PopupEvent>()!;
         yield return ctx.WaitUntil(() => popup.Shown != null, "the first banner");
