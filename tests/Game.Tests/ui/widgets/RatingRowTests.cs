@@ -67,6 +67,14 @@ public sealed class RatingRowTests : IDisposable
     }
 
     [Fact]
+    public void The_players_own_row_before_any_ranking_shows_the_plain_medal_not_an_empty_picture()
+    {
+        var row = Show<ListRating>();
+        row.SetMyData(70, 1500);
+        Assert.Equal("medal_other", row.ratingImage!.Sprite?.Name);
+    }
+
+    [Fact]
     public void A_ranking_line_shows_both_scores_and_the_players_picture()
     {
         var line = Show<ItemRating>();
