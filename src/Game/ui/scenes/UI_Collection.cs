@@ -18,6 +18,7 @@ public sealed partial class UI_Collection : UI_TitledScene
 {
     private const string LogTag = "UI_Collection";
     public const string BookHelp = "book";
+    public const string RewardTitleKey = "컬렉션 완료 보상";
 
     public enum Headers { Shilling, Ruby }
     public enum TabButtons { AllButton, ColorButton, EyeButton, MouthButton, HeadButton, BodyButton, TailButton }
@@ -253,7 +254,7 @@ public sealed partial class UI_Collection : UI_TitledScene
             Managers.Analytics.SendEvent("clicked_getReward_collection", "collection_code", collectionData.Code, true);
             var reward = DataJson.TryParse<CollectionRewardPacket>(text)?.data;
             var popup = Managers.UI.ShowPopupUI<UI_PopupCollectionComplete>();
-            popup?.SetData("컬렉션 완료 보상", collectionData.Code, collectionData.IsCompleted, () =>
+            popup?.SetData(Managers.Localization.GetString(RewardTitleKey, "UITable"), collectionData.Code, collectionData.IsCompleted, () =>
             {
                 collectionData.ReceivedReward = true;
                 _collectionGridview?.ListUpdate();

@@ -66,8 +66,9 @@ public sealed class UI_Tournament : UI_TitledScene
         Bind<TavrinText>(typeof(Texts));
         Bind<Button>(typeof(JButtons));
         base.Init();
-        // The introduction shows only for a chosen opponent, also before the first look at the offer.
+        // The introduction shows only for a chosen opponent, and the row template never, also before the first look at the offer.
         Object(GameObjects.VsContainer)?.SetActive(false);
+        Get<ListBasic>((int)Lists.TournamentList)?.GameObject.SetActive(false);
     }
 
     /// <summary>The lobby's first activation, by the scene once both screens are set up: the first visit's explanation, else the offer.</summary>
