@@ -102,6 +102,7 @@ public sealed class GalleryContext
     public void Reset()
     {
         Problem = null;
+        Host.Time.TimeScale = 1;
         Managers.UI.CloseAllPopupUI();
         Managers.Tutorial.UITutorial?.GameObject.SetActive(false);
         if (_board is { IsDestroyed: false }) EngineObject.Destroy(_board);
@@ -109,6 +110,7 @@ public sealed class GalleryContext
         if (_hiddenScreen is { IsDestroyed: false }) _hiddenScreen.SetActive(true);
         _hiddenScreen = null;
         foreach (var ad in Host.World.FindObjectsOfType<Platform.Ads.StandInAdScreen>(includeInactive: true)) EngineObject.Destroy(ad.GameObject);
+        foreach (var sheet in Host.World.FindObjectsOfType<Platform.Store.StoreSheet>(includeInactive: true)) EngineObject.Destroy(sheet.GameObject);
     }
 
     /// <summary>Writes the seed into the player's records on the server, then lets a reply carry the new wallet to the game.</summary>
@@ -228,7 +230,8 @@ public sealed class GalleryContext
 
     public string T(string key) => Managers.Localization.GetString(key, "UITable");
 
-    public GameObject? Find(string path) => Host.World.Find(path);
+    /// <summary>An active object by its full path, or by a root name and the tail of its path at any depth.</summary>
+    public GameObject? Find(string path) => Host.World.FindByPath(path);
 
     /// <summary>Clicks a button by path as a player's tap does; false (and the state's problem) when it cannot be tapped.</summary>
     public bool Click(string path)

@@ -78,38 +78,8 @@ public sealed class HeadlessHost : EngineHost
 
     // ---- driving the game as a player would ----
 
-    /// <summary>
-    /// An active object by its full path from a root, or by a root name and the tail of a path
-    /// below it at any depth ("UI_PopupReward/ConfirmButton" finds "UI_PopupReward/Frame/ConfirmButton").
-    /// </summary>
-    public GameObject? FindByPath(string path)
-    {
-        if (World.Find(path) is { } exact) return exact;
-        var parts = path.Trim('/').Split('/');
-        if (parts.Length < 2) return null;
-        foreach (var root in World.Roots)
-        {
-            if (root.Name != parts[0] || !root.ActiveInHierarchy) continue;
-            var tail = string.Join('/', parts.Skip(2));
-            if (FindBelow(root.Transform, parts[1], tail) is { } found) return found;
-        }
-        return null;
-    }
-
-    private static GameObject? FindBelow(Transform from, string name, string tail)
-    {
-        foreach (var child in from.Children)
-        {
-            if (!child.GameObject.ActiveSelf || child.GameObject.IsDestroyed) continue;
-            if (child.GameObject.Name == name)
-            {
-                var target = tail.Length == 0 ? child : child.Find(tail);
-                if (target != null && target.GameObject.ActiveInHierarchy) return target.GameObject;
-            }
-            if (FindBelow(child, name, tail) is { } deeper) return deeper;
-        }
-        return null;
-    }
+    /// <summary>An active object by its full path, or by a root name and the tail of a path below it at any depth.</summary>
+    public GameObject? FindByPath(string path) => World.FindByPath(path);
 
     /// <summary>The screen point (game-area pixels, origin top left) at the centre of an object found by path.</summary>
     public Vector2 ScreenPointOf(string path) =>

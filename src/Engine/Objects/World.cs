@@ -437,6 +437,39 @@ public sealed class World
         return FindByName(nameOrPath, includeInactive: false);
     }
 
+    /// <summary>
+    /// An active object by its full path from a root, or by a root name and the tail of a path
+    /// below it at any depth ("UI_PopupReward/ConfirmButton" finds "UI_PopupReward/Frame/ConfirmButton").
+    /// </summary>
+    public GameObject? FindByPath(string path)
+    {
+        if (Find(path) is { } exact) return exact;
+        var parts = path.Trim('/').Split('/');
+        if (parts.Length < 2) return null;
+        foreach (var root in _roots)
+        {
+            if (root.Name != parts[0] || !root.ActiveInHierarchy) continue;
+            var tail = string.Join('/', parts.Skip(2));
+            if (FindBelow(root.Transform, parts[1], tail) is { } found) return found;
+        }
+        return null;
+    }
+
+    private static GameObject? FindBelow(Transform from, string name, string tail)
+    {
+        foreach (var child in from.Children)
+        {
+            if (!child.GameObject.ActiveSelf || child.GameObject.IsDestroyed) continue;
+            if (child.GameObject.Name == name)
+            {
+                var target = tail.Length == 0 ? child : child.Find(tail);
+                if (target != null && target.GameObject.ActiveInHierarchy) return target.GameObject;
+            }
+            if (FindBelow(child, name, tail) is { } deeper) return deeper;
+        }
+        return null;
+    }
+
     /// <summary>The first object with the name in depth-first order of the roots.</summary>
     public GameObject? FindByName(string name, bool includeInactive)
     {

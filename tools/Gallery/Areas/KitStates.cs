@@ -93,7 +93,7 @@ public sealed class KitStates : IGalleryArea
         title.GameObject.RectTransform!.AnchorMin = new Vector2(0, 0.5f);
         title.GameObject.RectTransform.AnchorMax = new Vector2(1, 0.5f);
         title.GameObject.RectTransform.SizeDelta = new Vector2(0, 150);
-        title.SetTitle(ctx.Say("나무의 정원", "Garden of Trees"));
+        title.SetTitle(ctx.T("나무의 정원"));
         var timer = ctx.Place("UI/Widgets/TimerBox.prefab", -220, -40).GetComponent<TimerBox>()!;
         timer.StartTimer(3 * 3600 + 25 * 60 + 9, null);
         var longTimer = ctx.Place("UI/Widgets/TimerBox.prefab", 220, -40).GetComponent<TimerBox>()!;

@@ -56,9 +56,18 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         var breeder = ctx.Server.Services.GetRequiredService<SlimeBreeder>();
         var user = ctx.UserId;
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        // Named as the game names a slime that arrives, so their cells show a name.
+        var named = Managers.Game.SlimeList.Values.ToList();
+        var adults = Enumerable.Range(0, missing).Select(_ =>
+        {
+            var adult = breeder.StartingAdults(now).First();
+            adult.Name = Game.State.SlimeLists.DefaultName(ctx.T(Game.State.GameManager.DefaultNameKey), named);
+            named.Add(new Data.Slime { name = adult.Name });
+            return adult;
+        }).ToList();
         ctx.Db.Run(s =>
         {
-            for (var i = 0; i < missing; i++) SlimeStore.Add(s, user, SlimeStore.Owned, breeder.StartingAdults(now).First());
+            foreach (var adult in adults) SlimeStore.Add(s, user, SlimeStore.Owned, adult);
         });
         yield return ReadSlimes(ctx);
     }
@@ -94,7 +103,9 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         yield return ctx.Wait(0.2f);
         if (!confirm) yield break;
         ctx.Click("@UI_Root/UI_PanelGardenSlimeSelect/Button");
-        yield return ctx.Wait(0.15f);
+        // Held still while the slimes fall into the pot.
+        yield return ctx.Wait(0.45f);
+        ctx.Host.Time.TimeScale = 0;
     }
 
     private static IEnumerator KitchenEgg(GalleryContext ctx)
@@ -138,7 +149,9 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         game.alchemySlimeListToRender.AddRange(game.AlchemySlimeList.Values);
         ctx.Host.World.FindObjectsOfType<Game.Scenes.AlchemyScene>(includeInactive: false).Single()
             .GoAlchemyDoing(new Data.SlimeNest { nest_type = Define.NestType.Alchemy, egg = new Data.SlimeEgg { id = 1, egg_rating = 4 } });
-        yield return ctx.Wait(0.25f);
+        // Held still while the slimes fall into the cauldron.
+        yield return ctx.Wait(0.55f);
+        ctx.Host.Time.TimeScale = 0;
     }
 
     private static IEnumerator SetUp(GalleryContext ctx)

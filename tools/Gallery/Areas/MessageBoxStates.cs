@@ -4,7 +4,7 @@ using Hatchery.UI.Panels;
 
 namespace Hatchery.Gallery.Areas;
 
-/// <summary>The message boxes: one and two buttons, a picture with a price button, a scene's help page and the long text.</summary>
+/// <summary>The message boxes: one and two buttons, a picture with a price button, a scene's help page, the long text and a toast.</summary>
 public sealed class MessageBoxStates : IGalleryArea
 {
     public IEnumerable<GalleryState> States() =>
@@ -14,7 +14,14 @@ public sealed class MessageBoxStates : IGalleryArea
         new("boxes/picture", Picture),
         new("boxes/help-page", HelpPage),
         new("boxes/long-text", LongText),
+        new("boxes/toast", Toast),
     ];
+
+    private static IEnumerator Toast(GalleryContext ctx)
+    {
+        Managers.Toast.Toast(ctx.T("마녀의주방횟수초과"), Define.ToastType.Middle);
+        yield return null;
+    }
 
     private static IEnumerator OneButton(GalleryContext ctx)
     {

@@ -77,7 +77,7 @@ public sealed class RowStates : IGalleryArea
         yield return null;
     }
 
-    /// <summary>The general row: slimes at home, in the garden, exploring and both, pinned or not, and a profile picture with a paid frame.</summary>
+    /// <summary>The general row: slimes at home, in the garden, exploring and both, pinned or not, and a tournament opponent with its profile picture.</summary>
     private static IEnumerator Basic(GalleryContext ctx)
     {
         var board = ctx.Board();
@@ -104,14 +104,13 @@ public sealed class RowStates : IGalleryArea
             });
             y -= 260;
         }
-        var profile = ctx.Place("UI/Widgets/ListBasic.prefab", 0, y, null, box).GetComponent<ListBasic>()!;
-        Stretch(profile.GameObject, y);
-        profile.Setdata(new ComponentData.ListData { topText = ctx.Say("말랑공주", "SlimeQueen"), bottomText = ctx.Say("랭킹 점수 1,530", "Rank score 1,530") });
-        profile.SetProfileImageFromId(null);
-        profile.SetIsPay(true);
-        profile.SetStarButtonShow(false);
-        profile.SetContentText(ctx.Say("오늘도 슬라임과 함께!", "Slimes every day!"));
-        profile.SetButtonText(ctx.Say("도전", "Battle"));
+        // A tournament opponent: the nickname, its team score and its profile picture, filled as the lobby fills it.
+        var opponent = ctx.Place("UI/Widgets/ListBasic.prefab", 0, y, null, box).GetComponent<ListBasic>()!;
+        Stretch(opponent.GameObject, y);
+        opponent.Setdata(new ComponentData.ListData { topText = ctx.Say("말랑공주", "SlimeQueen"), extraText = "1530" });
+        opponent.SetProfileImageFromId(null);
+        opponent.SetIsPay(false);
+        opponent.SetStarButtonShow(false);
         yield return null;
     }
 

@@ -13,7 +13,7 @@ namespace Hatchery.Gallery.Areas;
 
 /// <summary>
 /// The store's tabs, a package's detail (on sale and running), the starter offer, the store's egg draw and the desktop
-/// store's sheet; the mail box empty and full with its notices; the quest panel's daily quests and achievements.
+/// store's sheet, the purchase result; the mail box empty and full with its notices; the quest panel's daily quests and achievements.
 /// </summary>
 public sealed class StoreMailQuestStates : IGalleryArea
 {
@@ -28,6 +28,7 @@ public sealed class StoreMailQuestStates : IGalleryArea
         new("store/egg-draw", ctx => EggDraw(ctx, 2.0)),
         new("store/egg-draw-result", EggDrawResult),
         new("store/store-sheet", Sheet),
+        new("store/purchase-result", PurchaseResult),
         new("mail/empty", MailEmpty),
         new("mail/full", MailFull),
         new("mail/notices", MailNotices),
@@ -92,6 +93,12 @@ public sealed class StoreMailQuestStates : IGalleryArea
     private static IEnumerator Sheet(GalleryContext ctx)
     {
         new StoreSheet.Opener().Ask("package_weekly", _ => { });
+        yield return ctx.Wait(0.5f);
+    }
+
+    private static IEnumerator PurchaseResult(GalleryContext ctx)
+    {
+        Managers.UI.ShowPopupUI<UI_PurchaseResultPopup>(null, true)!.SetText(ctx.T("구매에 성공했어요!"), ctx.T("구매 완료"));
         yield return ctx.Wait(0.5f);
     }
 
