@@ -23,16 +23,36 @@ public static class RichText
     public static List<TextSpan> Parse(string text, bool richText = true)
     {
         var spans = new List<TextSpan>();
-        if (string.IsNullOrEmpty(text)) return spans;
+        Parse(text, richText, spans);
+        return spans;
+    }
+
+    /// <summary>
+    /// Parses into <paramref name="spans"/>, in place of what it held. A span whose text is that of the span
+    /// it replaces keeps the old string, so a label parsing its changed text again makes no new strings for
+    /// the parts that stayed.
+    /// </summary>
+    public static void Parse(string text, bool richText, List<TextSpan> spans)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            spans.Clear();
+            return;
+        }
         if (!richText || !text.Contains('<'))
         {
+            spans.Clear();
             spans.Add(new TextSpan(text));
-            return spans;
+            return;
         }
-        var colors = new Stack<Color>();
-        var sizes = new Stack<(float? Size, float Scale)>();
+        var colors = _colors ??= new Stack<Color>();
+        var sizes = _sizes ??= new Stack<(float? Size, float Scale)>();
+        var buffer = _buffer ??= new StringBuilder();
+        colors.Clear();
+        sizes.Clear();
+        buffer.Clear();
         var bold = 0;
-        var buffer = new StringBuilder();
+        var count = 0;
         for (var i = 0; i < text.Length; i++)
         {
             var close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
@@ -55,16 +75,25 @@ public static class RichText
             buffer.Append(text[i]);
         }
         Flush();
-        return spans;
+        spans.RemoveRange(count, spans.Count - count);
 
         void Flush()
         {
             if (buffer.Length == 0) return;
             var (s, scale) = sizes.Count > 0 ? sizes.Peek() : (null, 1f);
-            spans.Add(new TextSpan(buffer.ToString(), colors.Count > 0 ? colors.Peek() : null, s, scale, bold > 0));
+            var old = count < spans.Count ? spans[count].Text : null;
+            var span = new TextSpan(old != null && buffer.Equals(old.AsSpan()) ? old : buffer.ToString(), colors.Count > 0 ? colors.Peek() : null, s, scale, bold > 0);
+            if (count < spans.Count) spans[count] = span;
+            else spans.Add(span);
+            count++;
             buffer.Clear();
         }
     }
+
+    // Scratch space for one parse at a time on each thread.
+    [ThreadStatic] private static Stack<Color>? _colors;
+    [ThreadStatic] private static Stack<(float? Size, float Scale)>? _sizes;
+    [ThreadStatic] private static StringBuilder? _buffer;
 
     /// <summary>The text as shown: known tags removed.</summary>
     public static string Strip(string? text, bool richText = true)

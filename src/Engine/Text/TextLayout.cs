@@ -5,22 +5,17 @@ namespace Hatchery.Engine.Text;
 /// <summary>
 /// Lays styled text out in lines: breaks at new lines, wraps at spaces when a line would pass the
 /// width (a word longer than the line breaks between characters), and aligns baselines of mixed sizes.
+/// A layout built again keeps its lines, and the strings of the runs whose text did not change, so a
+/// label whose text changes every frame lays out without garbage.
 /// </summary>
 public sealed class TextLayout
 {
-    private TextLayout(List<TextLine> lines)
-    {
-        Lines = lines;
-        foreach (var line in lines)
-        {
-            Width = MathF.Max(Width, line.Width);
-            Height += line.Height;
-        }
-    }
+    private readonly List<TextLine> _lines = new();
+    private readonly List<TextLine> _spare = new();
 
-    public IReadOnlyList<TextLine> Lines { get; }
-    public float Width { get; }
-    public float Height { get; }
+    public IReadOnlyList<TextLine> Lines => _lines;
+    public float Width { get; private set; }
+    public float Height { get; private set; }
 
     private struct Glyph
     {
@@ -32,22 +27,37 @@ public sealed class TextLayout
         public bool IsNewLine;
     }
 
-    // Scratch space for the glyphs of one build at a time on each thread.
+    // Scratch space for the glyphs and span styles of one build at a time on each thread.
     [ThreadStatic] private static List<Glyph>? _glyphs;
+    [ThreadStatic] private static List<(Font? Font, float Size, bool Bold)>? _styles;
 
     public static TextLayout Build(IReadOnlyList<TextSpan> spans, TextLayoutSettings settings, FontLibrary fonts)
     {
+        var layout = new TextLayout();
+        layout.Rebuild(spans, settings, fonts);
+        return layout;
+    }
+
+    /// <summary>Lays the spans out again in this layout, in place of what it held.</summary>
+    public void Rebuild(IReadOnlyList<TextSpan> spans, TextLayoutSettings settings, FontLibrary fonts)
+    {
         var glyphs = _glyphs ??= new List<Glyph>();
+        var styles = _styles ??= new List<(Font?, float, bool)>();
         glyphs.Clear();
+        styles.Clear();
+        // Line n of the new layout reuses line n of the old, whose runs may hold the same strings.
+        for (var i = _lines.Count - 1; i >= 0; i--) _spare.Add(_lines[i]);
+        _lines.Clear();
+        Width = Height = 0;
+
         var baseFont = fonts.Get(settings.Family, settings.Bold);
-        var styles = new (Font? Font, float Size, bool Bold)[spans.Count];
         for (var s = 0; s < spans.Count; s++)
         {
             var span = spans[s];
             var size = span.Size is { } abs ? abs * settings.SizeFactor : settings.Size * span.SizeScale;
             var bold = settings.Bold || span.Bold;
             var font = fonts.Get(settings.Family, bold);
-            styles[s] = (font, size, bold);
+            styles.Add((font, size, bold));
             var previous = -1;
             var index = 0;
             foreach (var rune in span.Text.EnumerateRunes())
@@ -66,7 +76,6 @@ public sealed class TextLayout
             }
         }
 
-        var lines = new List<TextLine>();
         var wrap = settings.MaxWidth > 0;
         var lineStart = 0;
         var lastSpace = -1;
@@ -76,7 +85,7 @@ public sealed class TextLayout
             var g = glyphs[i];
             if (g.IsNewLine)
             {
-                lines.Add(MakeLine(glyphs, lineStart, i, spans, styles, settings, baseFont));
+                AddLine(glyphs, lineStart, i, spans, styles, settings, baseFont);
                 lineStart = i + 1;
                 lastSpace = -1;
                 width = 0;
@@ -85,7 +94,7 @@ public sealed class TextLayout
             if (wrap && !g.IsSpace && i > lineStart && width + g.Advance > settings.MaxWidth + 0.01f)
             {
                 var end = lastSpace >= lineStart ? lastSpace : i;
-                lines.Add(MakeLine(glyphs, lineStart, end, spans, styles, settings, baseFont));
+                AddLine(glyphs, lineStart, end, spans, styles, settings, baseFont);
                 lineStart = lastSpace >= lineStart ? lastSpace + 1 : i;
                 lastSpace = -1;
                 width = 0;
@@ -98,12 +107,11 @@ public sealed class TextLayout
             if (g.IsSpace) lastSpace = i;
             width += g.Advance;
         }
-        lines.Add(MakeLine(glyphs, lineStart, glyphs.Count, spans, styles, settings, baseFont));
-        return new TextLayout(lines);
+        AddLine(glyphs, lineStart, glyphs.Count, spans, styles, settings, baseFont);
     }
 
-    private static TextLine MakeLine(List<Glyph> glyphs, int start, int end, IReadOnlyList<TextSpan> spans,
-        (Font? Font, float Size, bool Bold)[] styles, TextLayoutSettings settings, Font? baseFont)
+    private void AddLine(List<Glyph> glyphs, int start, int end, IReadOnlyList<TextSpan> spans,
+        List<(Font? Font, float Size, bool Bold)> styles, TextLayoutSettings settings, Font? baseFont)
     {
         var visibleEnd = end;
         while (visibleEnd > start && glyphs[visibleEnd - 1].IsSpace) visibleEnd--;
@@ -113,7 +121,15 @@ public sealed class TextLayout
         for (var i = start; i < end; i++) Measure(styles[glyphs[i].Span]);
         if (height == 0) Measure((baseFont, settings.Size, settings.Bold));
 
-        var runs = new List<LaidRun>();
+        TextLine line;
+        if (_spare.Count > 0)
+        {
+            line = _spare[^1];
+            _spare.RemoveAt(_spare.Count - 1);
+        }
+        else line = new TextLine();
+        var runs = line.RunBuffer;
+        var count = 0;
         var x = 0f;
         var lineWidth = 0f;
         var i0 = start;
@@ -129,17 +145,25 @@ public sealed class TextLayout
             }
             var first = glyphs[i0];
             var last = glyphs[i1 - 1];
-            var text = spans[span].Text.Substring(first.CharStart, last.CharStart + last.CharLength - first.CharStart)
-                .Replace("\r", "");
+            var spanText = spans[span].Text;
+            var chars = spanText.AsSpan(first.CharStart, last.CharStart + last.CharLength - first.CharStart);
+            var text = RunText(spanText, chars, count < runs.Count ? runs[count].Text : null);
             var style = styles[span];
             var runAscent = style.Font?.Metrics(style.Size).Ascent ?? style.Size;
-            runs.Add(new LaidRun(text, x, ascent - runAscent, runWidth, style.Size, style.Bold, spans[span].Color));
+            var run = new LaidRun(text, x, ascent - runAscent, runWidth, style.Size, style.Bold, spans[span].Color);
+            if (count < runs.Count) runs[count] = run;
+            else runs.Add(run);
+            count++;
             x += runWidth;
             lineWidth = x;
             i0 = i1;
         }
+        runs.RemoveRange(count, runs.Count - count);
         var spacing = settings.LineSpacing * settings.Size / 100f;
-        return new TextLine(runs, lineWidth, MathF.Max(0, height + spacing));
+        line.SetSize(lineWidth, MathF.Max(0, height + spacing));
+        _lines.Add(line);
+        Width = MathF.Max(Width, line.Width);
+        Height += line.Height;
 
         void Measure((Font? Font, float Size, bool Bold) style)
         {
@@ -147,5 +171,14 @@ public sealed class TextLayout
             ascent = MathF.Max(ascent, m.Ascent);
             height = MathF.Max(height, m.LineHeight);
         }
+    }
+
+    /// <summary>A run's text without carriage returns: the whole span's string or the run's old one when they match, else a new one.</summary>
+    private static string RunText(string spanText, ReadOnlySpan<char> chars, string? old)
+    {
+        if (chars.Contains('\r')) return chars.ToString().Replace("\r", "");
+        if (chars.Length == spanText.Length) return spanText;
+        if (old != null && chars.SequenceEqual(old)) return old;
+        return chars.ToString();
     }
 }

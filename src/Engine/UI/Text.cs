@@ -11,8 +11,12 @@ namespace Hatchery.Engine.UI;
 public sealed class Text : Graphic, ILayoutElement
 {
     private string _text = "";
-    private List<TextSpan>? _spans;
-    private TextLayout? _layout;
+    // Kept across changes of the text, so that a label whose text changes every frame lays out without garbage.
+    private List<TextSpan> _spans = new();
+    private bool _spansParsed;
+    private TextLayout _layout = new();
+    private TextLayout _candidate = new();
+    private bool _laidOut;
     private LayoutKey _layoutKey;
     private float _currentSize;
     private bool _richText = true;
@@ -32,7 +36,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (_text == (value ?? "")) return;
             _text = value ?? "";
-            _spans = null;
+            _spansParsed = false;
             LayoutRebuilder.MarkLayoutForRebuild(this);
         }
     }
@@ -46,7 +50,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (_richText == value) return;
             _richText = value;
-            _spans = null;
+            _spansParsed = false;
             LayoutRebuilder.MarkLayoutForRebuild(this);
         }
     }
@@ -87,37 +91,47 @@ public sealed class Text : Graphic, ILayoutElement
         return true;
     }
 
-    /// <summary>The lines as laid out in the current rectangle.</summary>
+    /// <summary>The lines as laid out in the current rectangle, until the label or its rectangle changes.</summary>
     public TextLayout Layout => EnsureLayout(RectTransform.Rect.Size);
 
     private readonly record struct LayoutKey(string Text, bool Rich, string Font, float Size, bool Bold, bool Wrap, float Width,
         float Height, bool Auto, float Min, float Max, float Spacing, FontLibrary Fonts);
 
-    private List<TextSpan> Spans => _spans ??= Engine.Text.RichText.Parse(_text, _richText);
+    private List<TextSpan> Spans
+    {
+        get
+        {
+            if (_spansParsed) return _spans;
+            Engine.Text.RichText.Parse(_text, _richText, _spans);
+            _spansParsed = true;
+            return _spans;
+        }
+    }
 
     private TextLayout EnsureLayout(Vector2 box)
     {
         var key = new LayoutKey(_text, _richText, Font, FontSize, Bold, WordWrap, box.X, AutoSize ? box.Y : 0, AutoSize, FontSizeMin,
             FontSizeMax, LineSpacing, Fonts);
-        if (_layout != null && key == _layoutKey) return _layout;
+        if (_laidOut && key == _layoutKey) return _layout;
         _layoutKey = key;
+        _laidOut = true;
         if (!AutoSize)
         {
             _currentSize = FontSize;
-            _layout = LayoutAt(FontSize, box.X);
+            LayoutAt(_layout, FontSize, box.X);
             return _layout;
         }
-        // The largest whole size that fits, found by halving the range.
+        // The largest whole size that fits, found by halving the range; the best so far stays in _layout.
         int lo = (int)MathF.Ceiling(MathF.Min(FontSizeMin, FontSizeMax)), hi = (int)MathF.Floor(FontSizeMax);
-        var best = LayoutAt(lo, box.X);
+        LayoutAt(_layout, lo, box.X);
         var bestSize = (float)lo;
         while (lo < hi)
         {
             var mid = (lo + hi + 1) / 2;
-            var candidate = LayoutAt(mid, box.X);
-            if (Fits(candidate, box))
+            LayoutAt(_candidate, mid, box.X);
+            if (Fits(_candidate, box))
             {
-                best = candidate;
+                (_layout, _candidate) = (_candidate, _layout);
                 bestSize = mid;
                 lo = mid;
             }
@@ -125,32 +139,39 @@ public sealed class Text : Graphic, ILayoutElement
         }
         if (lo == hi && bestSize != lo)
         {
-            best = LayoutAt(lo, box.X);
+            LayoutAt(_layout, lo, box.X);
             bestSize = lo;
         }
         _currentSize = bestSize;
-        _layout = best;
-        return best;
+        return _layout;
     }
 
-    private (LayoutKey Key, TextLayout Layout)? _measuredUnwrapped, _measuredWrapped;
+    private MeasuredLayout _measuredUnwrapped = new(), _measuredWrapped = new();
 
     /// <summary>The layout at the largest size for a width (0: unwrapped), remembered while nothing changes.</summary>
     private TextLayout Measured(float width)
     {
         var size = AutoSize ? FontSizeMax : FontSize;
         var key = new LayoutKey(_text, _richText, Font, size, Bold, WordWrap, width, 0, false, 0, 0, LineSpacing, Fonts);
-        ref var slot = ref width == 0 ? ref _measuredUnwrapped : ref _measuredWrapped;
-        if (slot is { } m && m.Key == key) return m.Layout;
-        var layout = LayoutAt(size, width);
-        slot = (key, layout);
-        return layout;
+        var slot = width == 0 ? _measuredUnwrapped : _measuredWrapped;
+        if (slot.Valid && slot.Key == key) return slot.Layout;
+        LayoutAt(slot.Layout, size, width);
+        slot.Key = key;
+        slot.Valid = true;
+        return slot.Layout;
+    }
+
+    private sealed class MeasuredLayout
+    {
+        public LayoutKey Key;
+        public bool Valid;
+        public readonly TextLayout Layout = new();
     }
 
     private static bool Fits(TextLayout layout, Vector2 box) => layout.Height <= box.Y + 0.01f && layout.Width <= box.X + 0.01f;
 
-    private TextLayout LayoutAt(float size, float width) =>
-        TextLayout.Build(Spans, new TextLayoutSettings(Font, size, Bold, WordWrap ? width : 0, LineSpacing, size / MathF.Max(FontSize, 0.01f)), Fonts);
+    private void LayoutAt(TextLayout into, float size, float width) =>
+        into.Rebuild(Spans, new TextLayoutSettings(Font, size, Bold, WordWrap ? width : 0, LineSpacing, size / MathF.Max(FontSize, 0.01f)), Fonts);
 
     protected internal override void Draw(IRenderer renderer, Matrix4x4 localToTarget, Color color)
     {
@@ -228,8 +249,14 @@ public sealed class Text : Graphic, ILayoutElement
     internal override void ResetCloneState()
     {
         base.ResetCloneState();
-        _layout = null;
+        // The copy would share the original's buffers.
+        _spans = new List<TextSpan>();
+        _spansParsed = false;
+        _layout = new TextLayout();
+        _candidate = new TextLayout();
+        _laidOut = false;
         _layoutKey = default;
-        _measuredUnwrapped = _measuredWrapped = null;
+        _measuredUnwrapped = new MeasuredLayout();
+        _measuredWrapped = new MeasuredLayout();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.Tests.UI;
 using Hatchery.Engine.UI;
@@ -69,5 +70,31 @@ public class LabelTests
         var drawn = scene.Host.Rendered.Find("Canvas/Label")!.Value;
         Assert.Equal(540, drawn.ScreenRect.Center.X, 0);
         Assert.Equal(960, drawn.ScreenRect.Center.Y, 0);
+    }
+
+    [Fact]
+    public void A_label_whose_text_changes_draws_only_the_new_text()
+    {
+        using var scene = new UiTestScene();
+        var label = Label(scene, "first line\nsecond <b>line</b>", new(600, 200));
+        scene.Host.Step();
+        label.Value = "3";
+        scene.Host.Step();
+        Assert.Equal(["3"], scene.Host.Rendered.TextDraws.Select(t => t.Run.Text));
+        Assert.Single(label.Layout.Lines);
+    }
+
+    [Fact]
+    public void A_copied_label_lays_out_on_its_own()
+    {
+        using var scene = new UiTestScene();
+        var label = Label(scene, "original", new(600, 100));
+        scene.Host.Step();
+        var copy = EngineObject.Instantiate(label, scene.Root).GetComponent<Engine.UI.Text>()!;
+        copy.Value = "copy\nwith two lines";
+        scene.Host.Step();
+        Assert.Equal(["original"], label.Layout.Lines.SelectMany(l => l.Runs).Select(r => r.Text));
+        Assert.Equal(2, copy.Layout.Lines.Count);
+        Assert.Equal(["copy", "original", "with two lines"], scene.Host.Rendered.TextDraws.Select(t => t.Run.Text).Order());
     }
 }

@@ -34,6 +34,30 @@ public class RichTextTests
     public void Markup_is_text_when_rich_text_is_off() =>
         Assert.Equal("<b>x</b>", Assert.Single(RichText.Parse("<b>x</b>", richText: false)).Text);
 
+    [Theory]
+    [InlineData("<b>a</b>b<b>c</b>", "<b>a</b>x")]
+    [InlineData("plain", "<color=red>r</color>")]
+    [InlineData("<color=red>r</color>", "plain")]
+    [InlineData("<b>a</b>", "")]
+    public void Parsing_into_a_list_replaces_what_it_held(string first, string second)
+    {
+        var spans = new List<TextSpan>();
+        RichText.Parse(first, true, spans);
+        RichText.Parse(second, true, spans);
+        Assert.Equal(RichText.Parse(second).Select(Describe), spans.Select(Describe));
+    }
+
+    [Fact]
+    public void A_span_whose_text_stayed_keeps_its_string()
+    {
+        var spans = new List<TextSpan>();
+        RichText.Parse("<b>Gold</b> 12", true, spans);
+        var gold = spans[0].Text;
+        RichText.Parse("<b>Gold</b> 13", true, spans);
+        Assert.Same(gold, spans[0].Text);
+        Assert.Equal(" 13", spans[1].Text);
+    }
+
     private static string Describe(TextSpan s) =>
         $"{s.Text}|{s.Color?.ToHex()}|{s.Size}|{(s.SizeScale == 1 ? "" : s.SizeScale.ToString(System.Globalization.CultureInfo.InvariantCulture))}|{(s.Bold ? "b" : "")}";
 }

@@ -58,6 +58,37 @@ public class TextLayoutTests
         Assert.Equal(Fonts.Get(FontLibrary.DefaultFamily, false)!.Metrics(80).LineHeight, line.Height);
     }
 
+    private static string Describe(TextLayout layout) =>
+        $"{layout.Width}x{layout.Height}:" + string.Join("/", layout.Lines.Select(l =>
+            $"{l.Width},{l.Height}[" + string.Join(";", l.Runs) + "]"));
+
+    // A layout built again in place holds what a new one would: no line or run left over from before.
+    [Theory]
+    [InlineData("one two three four five six", "x")]
+    [InlineData("a\nb\nc", "a b")]
+    [InlineData("x", "<size=80>B</size>ig\r\nsmall")]
+    [InlineData("<b>bold</b> plain <color=red>red</color>", "")]
+    [InlineData("", "hello world hello world")]
+    public void A_layout_built_again_matches_a_new_one(string first, string second)
+    {
+        var settings = new TextLayoutSettings(FontLibrary.DefaultFamily, 40, MaxWidth: Width("hello w"));
+        var layout = TextLayout.Build(RichText.Parse(first), settings, Fonts);
+        layout.Rebuild(RichText.Parse(second), settings, Fonts);
+        Assert.Equal(Describe(TextLayout.Build(RichText.Parse(second), settings, Fonts)), Describe(layout));
+    }
+
+    [Fact]
+    public void A_wrapped_line_whose_text_stayed_keeps_its_string()
+    {
+        var settings = new TextLayoutSettings(FontLibrary.DefaultFamily, 40, MaxWidth: Width("hello w"));
+        var layout = TextLayout.Build(RichText.Parse("hello world 12"), settings, Fonts);
+        var hello = layout.Lines[0].Runs[0].Text;
+        layout.Rebuild(RichText.Parse("hello world 13"), settings, Fonts);
+        Assert.Equal("hello", hello);
+        Assert.Same(hello, layout.Lines[0].Runs[0].Text);
+        Assert.Equal(Describe(TextLayout.Build(RichText.Parse("hello world 13"), settings, Fonts)), Describe(layout));
+    }
+
     [Fact]
     public void Line_spacing_adds_hundredths_of_the_size()
     {
