@@ -7,7 +7,8 @@ namespace Hatchery.Bench.ServerLoad;
 
 /// <summary>
 /// Many game clients against one server on loopback: each signs up as a guest, then sends its requests one after
-/// another, as the game's queue would (nine reads, then a session write). Every request's latency is recorded.
+/// another, as the game's queue would (nine reads, then a session write). Every request's latency is recorded; the
+/// sign-ups, which all arrive at once, are also recorded apart.
 /// </summary>
 public static class LoadRun
 {
@@ -19,26 +20,39 @@ public static class LoadRun
 
     private static readonly TimeSpan WarmUpPause = TimeSpan.FromSeconds(1);
 
-    public static async Task<LoadResult> RunAsync(Uri server, int clients, int requestsPerClient)
+    public static async Task<(LoadResult All, LoadResult SignUps)> RunAsync(Uri server, int clients, int requestsPerClient)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = server };
+        using var http = NewClient(server, clients);
         // Warm up with the same crowd, so every path has run often enough for the JIT's optimized code, and give the
         // JIT a moment to finish it in the background: the run then measures the steady state.
-        await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, 20, new LoadResult()))));
+        await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, 20, new LoadResult(), new LoadResult()))));
         await Task.Delay(WarmUpPause);
         var result = new LoadResult();
-        var clock = Stopwatch.StartNew();
-        await Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result))));
-        result.Elapsed = clock.Elapsed;
-        return result;
+        var signUps = new LoadResult();
+        await result.Measure(() => Task.WhenAll(Enumerable.Range(0, clients).Select(_ => Task.Run(() => Client(http, requestsPerClient, result, signUps)))));
+        return (result, signUps);
     }
 
-    private static async Task Client(HttpClient http, int requests, LoadResult result)
+    public static HttpClient NewClient(Uri server, int clients) =>
+        new(new SocketsHttpHandler { MaxConnectionsPerServer = clients }) { BaseAddress = server };
+
+    /// <summary>A new guest's access token, or null when the sign-up failed.</summary>
+    public static async Task<string?> SignUp(HttpClient http, LoadResult result)
     {
-        var signUp = await Timed(http, HttpMethod.Post, "v1/auth/guest/register/", "{}", null, result);
-        if (signUp == null)
+        var reply = await Timed(http, HttpMethod.Post, "v1/auth/guest/register/", "{}", null, result);
+        return reply == null
+            ? null
+            : JsonDocument.Parse(reply).RootElement.GetProperty("data").GetProperty("token").GetProperty("access_token").GetString();
+    }
+
+    private static async Task Client(HttpClient http, int requests, LoadResult result, LoadResult signUps)
+    {
+        var signUp = new LoadResult();
+        var token = await SignUp(http, signUp);
+        result.Add(signUp);
+        signUps.Add(signUp);
+        if (token == null)
             return;
-        var token = JsonDocument.Parse(signUp).RootElement.GetProperty("data").GetProperty("token").GetProperty("access_token").GetString();
         await Timed(http, HttpMethod.Post, "v1/slime/init/", "{}", token, result);
         for (var i = 0; i < requests; i++)
         {
@@ -49,7 +63,7 @@ public static class LoadRun
         }
     }
 
-    private static async Task<string?> Timed(HttpClient http, HttpMethod method, string path, string? body, string? token, LoadResult result)
+    public static async Task<string?> Timed(HttpClient http, HttpMethod method, string path, string? body, string? token, LoadResult result)
     {
         using var request = new HttpRequestMessage(method, path);
         request.Headers.Add("X-Device-ID", "bench");

@@ -12,9 +12,8 @@ public sealed class MaintenanceSwitch(Database db, ServerConfig config)
 {
     private static readonly TimeSpan ReadEvery = TimeSpan.FromSeconds(1);
 
-    private readonly Lock _gate = new();
-    private MaintenanceState _state = MaintenanceState.Off;
-    private long _readAt = long.MinValue;
+    private volatile Snapshot? _snapshot;
+    private int _reading;
 
     /// <summary>The operator switched maintenance on: game requests are refused.</summary>
     public bool IsOn => Stored.On;
@@ -29,20 +28,32 @@ public sealed class MaintenanceSwitch(Database db, ServerConfig config)
         return stored.On ? stored.Message(language) : config.Current.Remote.MaintenanceString;
     }
 
+    /// <summary>
+    /// Asked by every request: one of them reads the database again when the last read is a second old, the others
+    /// go on with the last state read rather than queue behind it.
+    /// </summary>
     private MaintenanceState Stored
     {
         get
         {
-            lock (_gate)
+            var snapshot = _snapshot;
+            if (snapshot != null && Stopwatch.GetElapsedTime(snapshot.ReadAt) < ReadEvery)
+                return snapshot.State;
+            if (snapshot != null && Interlocked.CompareExchange(ref _reading, 1, 0) != 0)
+                return snapshot.State;
+            try
             {
-                var now = Stopwatch.GetTimestamp();
-                if (_readAt == long.MinValue || Stopwatch.GetElapsedTime(_readAt, now) >= ReadEvery)
-                {
-                    _state = db.Read(MaintenanceState.Read);
-                    _readAt = now;
-                }
-                return _state;
+                var fresh = new Snapshot(db.Read(MaintenanceState.Read), Stopwatch.GetTimestamp());
+                _snapshot = fresh;
+                return fresh.State;
+            }
+            finally
+            {
+                if (snapshot != null)
+                    Volatile.Write(ref _reading, 0);
             }
         }
     }
+
+    private sealed record Snapshot(MaintenanceState State, long ReadAt);
 }
