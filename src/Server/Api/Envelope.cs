@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Text.Json;
 using Hatchery.Server.Records;
 
@@ -37,20 +38,26 @@ public sealed class Envelope : IResult
 
     public static Envelope Error(int status, string code, string message) => new(status, code, message, null, false, null);
 
-    public async Task ExecuteAsync(HttpContext httpContext)
+    public Task ExecuteAsync(HttpContext httpContext)
     {
         var clock = httpContext.RequestServices.GetRequiredService<TimeProvider>();
         var response = httpContext.Response;
         response.StatusCode = _status;
         response.ContentType = "application/json; charset=utf-8";
-        var buffer = new ArrayBufferWriter<byte>(1024);
-        await using (var writer = new Utf8JsonWriter(buffer))
-            Write(writer, MessageTexts.In(MessageLanguages.Of(httpContext.Request), _message), TimeText.Of(clock.GetUtcNow()));
+        // The reply is laid out in this thread's buffer and copied to the response before any wait, so the buffer
+        // serves the thread's next reply too; its length goes ahead of the body.
+        var (buffer, writer) = ReplyBuffer.Take();
+        Write(writer, MessageTexts.In(MessageLanguages.Of(httpContext.Request), _message), clock.GetUtcNow());
+        writer.Flush();
         response.ContentLength = buffer.WrittenCount;
-        await response.Body.WriteAsync(buffer.WrittenMemory, httpContext.RequestAborted);
+        response.BodyWriter.Write(buffer.WrittenSpan);
+        ReplyBuffer.Return();
+        return FlushAsync(response.BodyWriter, httpContext.RequestAborted);
     }
 
-    private void Write(Utf8JsonWriter writer, string message, string serverTime)
+    private static async Task FlushAsync(PipeWriter body, CancellationToken aborted) => await body.FlushAsync(aborted);
+
+    private void Write(Utf8JsonWriter writer, string message, DateTimeOffset now)
     {
         writer.WriteStartObject();
         writer.WriteString("message", message);
@@ -63,7 +70,8 @@ public sealed class Envelope : IResult
             writer.WritePropertyName("user");
             JsonSerializer.Serialize(writer, _user, Json.Options);
         }
-        writer.WriteString("server_time", serverTime);
+        Span<char> serverTime = stackalloc char[TimeText.Length];
+        writer.WriteString("server_time", serverTime[..TimeText.Format(now, serverTime)]);
         if (_hasData)
         {
             writer.WritePropertyName("data");

@@ -14,6 +14,12 @@ public static class MessageLanguages
     /// <summary>The language of the request's Accept-Language header: its most preferred range decides.</summary>
     public static MessageLanguage Of(HttpRequest request)
     {
+        var header = request.Headers.AcceptLanguage;
+        if (header.Count == 0)
+            return MessageLanguage.English;
+        // The game sends one plain tag: read it as it stands rather than parse a list of ranges for every reply.
+        if (header.Count == 1 && IsPlainTag(header[0].AsSpan().Trim()))
+            return IsKorean(header[0]!.Trim()) ? MessageLanguage.Korean : MessageLanguage.English;
         var ranges = request.GetTypedHeaders().AcceptLanguage;
         var best = ranges
             .Where(r => r.Quality is null or > 0)
@@ -21,6 +27,16 @@ public static class MessageLanguages
             .Select(r => r.Value.Value)
             .FirstOrDefault();
         return IsKorean(best) ? MessageLanguage.Korean : MessageLanguage.English;
+    }
+
+    private static bool IsPlainTag(ReadOnlySpan<char> tag)
+    {
+        if (tag.IsEmpty)
+            return false;
+        foreach (var c in tag)
+            if (!char.IsAsciiLetterOrDigit(c) && c != '-')
+                return false;
+        return true;
     }
 
     private static bool IsKorean(string? tag) =>

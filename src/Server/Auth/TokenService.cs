@@ -93,8 +93,17 @@ public sealed class TokenService(TimeProvider clock)
 
     private static string NewToken() => Base64Url(RandomNumberGenerator.GetBytes(32));
 
-    internal static string Hash(string token) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    internal static string Hash(string token)
+    {
+        // Asked on every request: the token's bytes and its digest stay on the stack when the token is of a usual size.
+        const int onStack = 256;
+        var length = Encoding.UTF8.GetMaxByteCount(token.Length);
+        var bytes = length <= onStack ? stackalloc byte[onStack] : new byte[length];
+        var written = Encoding.UTF8.GetBytes(token, bytes);
+        Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(bytes[..written], digest);
+        return Convert.ToHexStringLower(digest);
+    }
 
     private static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');

@@ -62,6 +62,9 @@ internal static class ServerApp
         builder.Logging.ClearProviders();
         builder.Logging.AddSimpleConsole(console => console.SingleLine = true);
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        // The host starts an activity and a log scope for every request while this category can log at all; it
+        // writes nothing worth a warning, and the scope and activity were most of a small request's garbage.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
 
         var services = builder.Services;
         services.AddSingleton(options.Clock);

@@ -40,9 +40,27 @@ public sealed class DbSession(StatementCache statements)
     private SqliteCommand Prepare(string sql, (string Name, object? Value)[] parameters)
     {
         var command = statements.Get(sql);
-        command.Parameters.Clear();
+        var bound = command.Parameters;
+        if (SameNames(bound, parameters))
+        {
+            // The command's parameters from its last run take the new values: a parameter's type follows its value.
+            for (var i = 0; i < parameters.Length; i++)
+                bound[i].Value = parameters[i].Value ?? DBNull.Value;
+            return command;
+        }
+        bound.Clear();
         foreach (var (name, value) in parameters)
-            command.Parameters.AddWithValue(name, value ?? DBNull.Value);
+            bound.AddWithValue(name, value ?? DBNull.Value);
         return command;
+    }
+
+    private static bool SameNames(SqliteParameterCollection bound, (string Name, object? Value)[] parameters)
+    {
+        if (bound.Count != parameters.Length)
+            return false;
+        for (var i = 0; i < parameters.Length; i++)
+            if (!string.Equals(bound[i].ParameterName, parameters[i].Name, StringComparison.Ordinal))
+                return false;
+        return true;
     }
 }
