@@ -17,11 +17,12 @@ public sealed class TournamentRanking(TournamentRecords records)
         var players = db.List(
             "SELECT u.id, u.nickname, w.profile_collection_card, json_extract(t.body, '$.RankScore'), json_extract(t.body, '$.LastestTeamScore') " +
             "FROM user_state t JOIN users u ON u.id = t.user_id JOIN wallets w ON w.user_id = u.id " +
-            "WHERE t.kind = $kind AND u.deleted_at IS NULL AND u.id <> $user " +
-            "ORDER BY json_extract(t.body, '$.RankScore') DESC, u.id LIMIT $size",
+            // The kind is written out, so the rating index (which holds only tournament records) serves the order.
+            $"WHERE t.kind = '{TournamentState.Kind}' AND u.deleted_at IS NULL AND u.id <> $user " +
+            "ORDER BY json_extract(t.body, '$.RankScore') DESC, t.user_id LIMIT $size",
             r => (Id: r.GetInt64(0), User: TournamentViews.Public("player-" + r.GetInt64(0), r.GetString(1), r.IsDBNull(2) ? null : r.GetInt32(2)),
                 Rank: r.GetInt32(3), Score: r.GetInt32(4)),
-            ("$kind", TournamentState.Kind), ("$user", userId), ("$size", Size));
+            ("$user", userId), ("$size", Size));
         var self = db.Single(
             "SELECT u.nickname, w.profile_collection_card FROM users u JOIN wallets w ON w.user_id = u.id " +
             "JOIN user_state t ON t.user_id = u.id AND t.kind = $kind WHERE u.id = $user",

@@ -179,6 +179,10 @@ internal static class Migrations
             created_at INTEGER NOT NULL
         );
         """,
+        // The ranking walks the tournament records in rating order and stops at its length, instead of sorting them all.
+        """
+        CREATE INDEX user_state_tournament_rank ON user_state(json_extract(body, '$.RankScore') DESC, user_id) WHERE kind = 'tournament';
+        """,
     ];
 
     /// <summary>The schema version a database has once every step has run.</summary>
