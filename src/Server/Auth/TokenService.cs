@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Hatchery.Server.Api;
@@ -17,8 +16,7 @@ public sealed class TokenService(TimeProvider clock)
     public static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(24);
     public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
-    // Live access tokens by hash, so that most requests authenticate without the database; the table stays the truth.
-    private readonly ConcurrentDictionary<string, (long UserId, long ExpiresAt)> _live = new(StringComparer.Ordinal);
+    private readonly LiveTokens _live = new();
 
     public TokenData Issue(DbSession db, long userId)
     {
@@ -51,13 +49,9 @@ public sealed class TokenService(TimeProvider clock)
     {
         var hash = Hash(access);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (_live.TryGetValue(hash, out var known))
-        {
-            if (known.ExpiresAt > now)
-                return known.UserId;
-            _live.TryRemove(hash, out _);
-            return null;
-        }
+        if (_live.TryGet(hash, now, out var known))
+            return known;
+        var revocations = _live.Revocations;
         var row = db.Read(s => s.Single(
             "SELECT a.user_id, a.expires_at FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
             "WHERE a.hash = $hash AND a.expires_at > $now AND r.revoked = 0",
@@ -65,7 +59,7 @@ public sealed class TokenService(TimeProvider clock)
             ("$hash", hash), ("$now", now)));
         if (row == default)
             return null;
-        _live[hash] = row;
+        _live.Remember(hash, row.UserId, row.ExpiresAt, revocations);
         return row.UserId;
     }
 
@@ -73,13 +67,15 @@ public sealed class TokenService(TimeProvider clock)
     public long? IssuedTo(DbSession db, string access) =>
         db.Scalar<long?>("SELECT user_id FROM access_tokens WHERE hash = $hash", ("$hash", Hash(access)));
 
+    /// <summary>Revokes every token of the user in the unit of work; call <see cref="Forget"/> once it has committed.</summary>
     public void RevokeAll(DbSession db, long userId)
     {
-        foreach (var entry in _live.Where(e => e.Value.UserId == userId).ToList())
-            _live.TryRemove(entry.Key, out _);
         db.Execute("DELETE FROM access_tokens WHERE user_id = $user", ("$user", userId));
         db.Execute("UPDATE refresh_tokens SET revoked = 1 WHERE user_id = $user", ("$user", userId));
     }
+
+    /// <summary>Stops authenticating the user's tokens from memory, after their revocation committed.</summary>
+    public void Forget(long userId) => _live.Forget(userId);
 
     private TokenData IssueAccess(DbSession db, long refreshId, long userId, string refresh, DateTimeOffset now)
     {

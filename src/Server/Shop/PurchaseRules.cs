@@ -76,9 +76,20 @@ public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
             return wallet.OnBannerAd;
         if (history.Count(item.Key) > 0)
             return false;
-        var ladder = voucher.Code.Split('@')[0];
-        return tables.SlotExpansionVoucher
-            .Where(v => v.Code.Split('@')[0] == ladder && v.Id < voucher.Id)
-            .All(v => history.Count(Product.ItemKind + ":" + v.Id) > 0);
+        // Every lower voucher of the same ladder must have been bought first; asked for every item of every shop list.
+        var ladder = Ladder(voucher.Code);
+        foreach (var lower in tables.SlotExpansionVoucher)
+        {
+            if (lower.Id < voucher.Id && Ladder(lower.Code).SequenceEqual(ladder) && history.Count(Product.ItemKind + ":" + lower.Id) == 0)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A voucher code's ladder: the part before its "@".</summary>
+    private static ReadOnlySpan<char> Ladder(string code)
+    {
+        var at = code.IndexOf('@');
+        return at < 0 ? code : code.AsSpan(0, at);
     }
 }

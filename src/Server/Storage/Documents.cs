@@ -70,7 +70,8 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
 
     private T Read(SqliteDataReader row)
     {
-        var document = JsonSerializer.Deserialize<T>(row.GetString(1), Options)!;
+        // The body's UTF-8 bytes as stored: read as a string it would be decoded only to be encoded again.
+        var document = JsonSerializer.Deserialize<T>(row.GetFieldValue<byte[]>(1), Options)!;
         setId(document, row.GetInt64(0));
         return document;
     }

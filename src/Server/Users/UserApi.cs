@@ -88,6 +88,7 @@ public static class UserApi
             s.Execute("DELETE FROM sessions WHERE user_id = $user", ("$user", caller.UserId));
             AccountStore.MarkDeleted(s, caller.UserId, clock.NowMillis());
         });
+        tokens.Forget(caller.UserId);
         logs.CreateLogger(typeof(UserApi)).LogInformation("[Server] account {User} withdrawn", caller.UserId);
         return Envelope.Ok();
     }
