@@ -1,7 +1,13 @@
+using System.Numerics;
 using Hatchery.Core;
 using Hatchery.Core.Hub;
 using Hatchery.EndToEnd.Tests.Road;
+using Hatchery.Engine.Objects;
 using Hatchery.Game.Tutorial;
+using Hatchery.Game.World;
+using Hatchery.Server.Slimes;
+using Hatchery.UI.Panels;
+using Hatchery.UI.Panels.Slimes;
 
 namespace Hatchery.EndToEnd.Tests.Play;
 
@@ -24,6 +30,87 @@ public sealed class TutorialRoadTests
             play.Rig.Click(Overlay + "DialogContainer");
             play.Host.Step();
         }
+    }
+
+    /// <summary>
+    /// Waits for the hole of <paramref name="step"/> and taps the middle of <paramref name="target"/> through it: only the
+    /// button over the hole answers there, while a tap beside it lands on the dim layer.
+    /// </summary>
+    private static void PressHole(PlayRig play, Define.TutorialStep step, Func<GameObject?> target)
+    {
+        play.RunUntil(() => Managers.Tutorial.TutorialStep == step && Managers.Tutorial.UITutorial is { IsButtonAreaShown: true } && target() != null,
+            "the hole of " + step);
+        play.Host.Step();
+        var point = play.Host.ScreenPointOf(target()!);
+        Assert.Equal(Overlay + "Background/NextButton", "@" + play.Host.EventSystem.RaycastAll(point)[0].GameObject.Path.TrimStart('@'));
+        var screen = play.Host.Screen;
+        var beside = new Vector2(point.X, point.Y > screen.Height / 2f ? point.Y - screen.Height / 3f : point.Y + screen.Height / 3f);
+        Assert.Equal(Overlay + "Background", "@" + play.Host.EventSystem.RaycastAll(beside)[0].GameObject.Path.TrimStart('@'));
+        play.Host.ClickAt(point);
+        play.RunUntil(() => Managers.Tutorial.TutorialStep != step || !Managers.Tutorial.UITutorial!.IsButtonAreaShown, "the press on the hole of " + step);
+    }
+
+    private static GameObject? Find(PlayRig play, string path) => play.Host.FindByPath(path);
+
+    [Fact]
+    public void A_new_player_is_led_through_the_whole_tutorial_by_tapping_and_the_server_records_its_end()
+    {
+        var serverClock = new ShiftedClock();
+        using var play = new PlayRig(tutorialDone: false, nickname: "새싹", serverClock: serverClock);
+        var slimesAtStart = Managers.Game.SlimeList.Count;
+
+        PlayDialog(play, Define.TutorialStep.Dialog_Opening);
+        Assert.Equal(Define.TutorialStep.Wait_EggHatching, Managers.Tutorial.TutorialStep);
+        // The first mating is over on the server: the nest lays the egg whose hatching moves the tutorial on.
+        serverClock.Offset += TimeSpan.FromSeconds(YardApi.FirstMatingSeconds + 1);
+        PlayDialog(play, Define.TutorialStep.Dialog_Egg);
+
+        var nest = ((NestController)Managers.Game.HomeNestController!).Nests.First(n => n.NestData?.egg != null);
+        PressHole(play, Define.TutorialStep.OnClick_FirstEgg, () => nest.GameObject);
+        PressHole(play, Define.TutorialStep.OnClick_HatchButton,
+            () => new[] { "HatchButton", "HatchButtonTwoLine" }.Select(b => Find(play, "@UI_Root/UI_PanelHatch/ButtonRow/" + b)).FirstOrDefault(b => b != null));
+        Assert.Equal(Define.TutorialStep.OnClick_Hatch, Managers.Tutorial.TutorialStep);
+        const string egg = "@UI_Root/UI_PanelHatchEgg/Stage/EggImage";
+        play.RunUntil(() => Find(play, egg) != null, "the egg to break");
+        for (var i = 0; i < UI_PanelHatchEgg.MaxClickCount; i++) play.Rig.Click(egg);
+        play.RunUntil(() => Managers.Tutorial.TutorialStep == Define.TutorialStep.OnClick_HatchComplete, "the hatched egg");
+        play.RunUntil(play.Idle, "the hatch reply");
+        Assert.Empty(play.ServerDb.Read(s => NestStore.AllEggs(s, play.UserId)));
+        Assert.Equal(slimesAtStart + 1, Managers.Game.SlimeList.Count);
+        const string growthConfirm = "@UI_Root/UI_PopupSlimeLevelUp/BottomContainer/ConfirmButton";
+        play.RunUntil(() => Find(play, growthConfirm) != null, "the hatched slime");
+        play.Click(growthConfirm);
+
+        PlayDialog(play, Define.TutorialStep.Dialog_Care);
+        PressHole(play, Define.TutorialStep.OnClick_Slime, () => Find(play, "@UI_Root/UI_Home/SafeArea/BottomBar/MySlime"));
+        var list = play.Host.World.FindObjectOfType<UI_PanelSlimeList>()!;
+        var young = Assert.Single(list.Rows, r => r.isTutorialButton).SlimeData!;
+        Assert.Equal(Define.GrowthStage.Child1, young.StageGroup);
+        PressHole(play, Define.TutorialStep.OnClick_SlimeList,
+            () => list.GetComponentsInChildren<Hatchery.UI.Widgets.ListBasic>().FirstOrDefault(r => r.tutorialTrigger?.triggerstep == Define.TutorialStep.OnClick_SlimeList)
+                ?.RightButton?.GameObject);
+        Assert.Equal(young.id, play.Host.World.FindObjectOfType<UI_PanelSlimeInfo>()!.SlimeData!.id);
+        PressHole(play, Define.TutorialStep.OnClick_CareDetail, () => Find(play, "@UI_Root/UI_PanelSlimeInfo/ButtonRow/CareButton"));
+        var caredBefore = play.ServerDb.Read(s => SlimeStore.Get(s, play.UserId, young.id)).LastestCareAt;
+        PressHole(play, Define.TutorialStep.OnClick_CareItem, () => Find(play, "@UI_Root/UI_PanelSlimeCare/CareSelectContainer/CareButtons/PlayButton"));
+        play.RunUntil(() => Managers.Tutorial.TutorialStep == Define.TutorialStep.OnClick_CareComplete, "the care's result");
+        Assert.NotEqual(caredBefore, play.ServerDb.Read(s => SlimeStore.Get(s, play.UserId, young.id)).LastestCareAt);
+        PressHole(play, Define.TutorialStep.OnClick_CareComplete, () => Find(play, "@UI_Root/UI_PanelSlimeCareComplete/ButtonRow/ConfirmButton"));
+        Assert.Equal(Define.TutorialStep.OnClick_Growth, Managers.Tutorial.TutorialStep);
+        play.RunUntil(() => Find(play, growthConfirm) != null, "the growth result");
+        play.Click(growthConfirm);
+
+        foreach (var step in new[]
+                 {
+                     Define.TutorialStep.Dialog_GrowthInfo, Define.TutorialStep.Dialog_SlimeDelete, Define.TutorialStep.Dialog_InfoIcon,
+                     Define.TutorialStep.Dialog_Community,
+                 })
+            PlayDialog(play, step);
+        Assert.False(play.Wallet().IsCompleteTutorial);
+        PlayDialog(play, Define.TutorialStep.Dialog_Outro);
+        play.RunUntil(() => Managers.Tutorial.IsTutorialComplete, "the completion reply");
+        Assert.True(play.Wallet().IsCompleteTutorial);
+        Assert.Null(Managers.Tutorial.UITutorial);
     }
 
     [Fact]

@@ -82,8 +82,7 @@ public sealed class TutorialTrigger : Behaviour
         if (tutorial.IsInvokedDict.GetValueOrDefault(step) || step != triggerstep) return;
         Log.Info(LogTag, "TutorialTrigger.OnChangeTutorialStep() : " + step);
         var ui = tutorial.GetTutorialUI();
-        var (position, size) = ui?.GameObject.RectTransform is { } overlay ? MakePositionAndRect(overlay) : (Vector2.Zero, Vector2.Zero);
-        Act(step, ui, position, size);
+        Act(step, ui);
         tutorial.IsInvokedDict[step] = true;
     }
 
@@ -115,7 +114,7 @@ public sealed class TutorialTrigger : Behaviour
     private Nest? HomeNest() =>
         Managers.Game.HomeNestController is NestController { Nests: var nests } && nestIndex >= 0 && nestIndex < nests.Count ? nests[nestIndex] : null;
 
-    private void Act(Define.TutorialStep step, UI_Tutorial? ui, Vector2 position, Vector2 size)
+    private void Act(Define.TutorialStep step, UI_Tutorial? ui)
     {
         var tutorial = Managers.Tutorial;
         switch (step)
@@ -138,11 +137,10 @@ public sealed class TutorialTrigger : Behaviour
                 Dialog(ui, step, tutorial.Next);
                 break;
             case Define.TutorialStep.OnClick_FirstEgg:
-                ui?.SetClickArea(position - new Vector2(FirstEggGrowth), size + new Vector2(2 * FirstEggGrowth), () => HomeNest()?.OnClickNest(),
-                    FirstEggRadius);
+                ShowHole(ui, FirstEggGrowth, () => HomeNest()?.OnClickNest(), FirstEggRadius);
                 break;
             case var click when ClickSteps.Contains(click):
-                ui?.SetClickArea(position, size, () =>
+                ShowHole(ui, 0, () =>
                 {
                     onClickAction?.Invoke();
                     tutorial.Next();
@@ -152,6 +150,33 @@ public sealed class TutorialTrigger : Behaviour
                 Managers.Analytics.SendEvent("completed_coreFeature2_tutorial");
                 break;
         }
+    }
+
+    /// <summary>
+    /// The hole over this trigger's object, grown by <paramref name="grow"/> on every side. An element made in this
+    /// frame has its rectangle only once the frame's layout has run, so an active one is measured in the next frame.
+    /// </summary>
+    private void ShowHole(UI_Tutorial? ui, float grow, Action onDone, int radius)
+    {
+        if (ui == null) return;
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Place();
+            return;
+        }
+        StartRoutine(AfterLayout(Place));
+
+        void Place()
+        {
+            var (position, size) = ui.GameObject.RectTransform is { } overlay ? MakePositionAndRect(overlay) : (Vector2.Zero, Vector2.Zero);
+            ui.SetClickArea(position - new Vector2(grow), size + new Vector2(2 * grow), onDone, radius);
+        }
+    }
+
+    private static IEnumerator AfterLayout(Action place)
+    {
+        yield return null;
+        place();
     }
 
     private static void Dialog(UI_Tutorial? ui, Define.TutorialStep step, Action onDone) => ui?.SetDialog([.. Dialogs[step]], onDone);

@@ -1,6 +1,7 @@
 using Hatchery.Core.UI;
 using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Tutorial;
 using Hatchery.Services.Data;
 
 namespace Hatchery.UI.Widgets;
@@ -30,6 +31,8 @@ public sealed class ListBasic : UI_Base, ScrollItem
     public Sprite? whiteBackSprite { get; set; }
     public Sprite? defaultProfileContainerSprite { get; set; }
     public Sprite? payProfileContainerSprite { get; set; }
+    /// <summary>The trigger on the row's button, bound to the slime-list step on the row the tutorial points at.</summary>
+    public TutorialTrigger? tutorialTrigger { get; set; }
 
     private Image? Picture(Images image) => GetImage((int)image);
     private TavrinText? Label(TavrinTexts text) => GetTavrinText((int)text);
@@ -198,5 +201,21 @@ public sealed class ListBasic : UI_Base, ScrollItem
         if (row.OnClickStar != null) SetStarButton(row.OnClickStar);
         SetRedDot(row.isShowRedDot);
         if (row.buttonData != null) RightButton?.SetData(row.buttonData);
+        SetTutorial(row);
+    }
+
+    // A recycled row may still carry the tutorial's step of the row it showed before.
+    private void SetTutorial(ComponentData.ListData row)
+    {
+        if (tutorialTrigger is not { } trigger) return;
+        if (!row.isTutorialButton || row.buttonData is not { } button)
+        {
+            trigger.triggerstep = Define.TutorialStep.None;
+            trigger.SetClickAction(null);
+            return;
+        }
+        trigger.triggerstep = Define.TutorialStep.OnClick_SlimeList;
+        trigger.SetClickAction(button.OnClick);
+        if (Managers.Tutorial.TutorialStep == Define.TutorialStep.OnClick_SlimeList) trigger.OnChangeTutorialStep(Define.TutorialStep.OnClick_SlimeList);
     }
 }

@@ -59,6 +59,7 @@ public sealed class UI_PanelSlimeCare : UI_Panel
         if (Get<Animator>((int)Animators.CareFood) is { Controller: null } food) food.Controller = CareFoodAnimation.Controller();
         foreach (var care in Enum.GetValues<Define.SlimeCareType>())
             GetTavrinButton((int)care)?.SetAction(() => OnClickButton(care));
+        GetTavrinButton((int)TavrinButtons.PlayButton)?.GetComponent<Game.Tutorial.TutorialTrigger>()?.SetClickAction(TutorialClick);
     }
 
     /// <summary>The selecting layout for a slime, with its cool-down counting down (hidden when there is none).</summary>

@@ -69,6 +69,7 @@ public sealed class UI_PanelSlimeCareComplete : UI_Panel
         {
             confirm?.GameObject.SetActive(true);
             confirm?.SetAction(() => ThisPopup?.ClosePopupUI(false));
+            confirm?.GetComponent<Game.Tutorial.TutorialTrigger>()?.SetClickAction(TutorialClick);
         }
         if (Managers.Tutorial.TutorialStep == Define.TutorialStep.Wait_CareComplete && !_isUpdateTutorial)
         {

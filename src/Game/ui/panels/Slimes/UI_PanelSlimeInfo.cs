@@ -106,6 +106,7 @@ public sealed class UI_PanelSlimeInfo : UI_Panel
             rename.OnClick.AddListener(OnClickNameChangeButton);
         }
         GetTavrinButton((int)TavrinButtons.CareButton)?.SetAction(OpenCarePopup);
+        GetTavrinButton((int)TavrinButtons.CareButton)?.GetComponent<Game.Tutorial.TutorialTrigger>()?.SetClickAction(OpenCarePopup);
         Save?.SetAction(OnClickSave);
 
         var rested = slimeData.CareRemainTime < 1;

@@ -94,6 +94,14 @@ public sealed class UI_PanelSlimeList : UI_Panel
         if (_listView == null) return;
         _listView.ClearData();
         Fill(_listView);
+        if (Managers.Tutorial.IsTutorialComplete) return;
+        if (MarkTutorialRow())
+        {
+            _listView.ListUpdate();
+            return;
+        }
+        ThisPopup?.ClosePopupUI(true);
+        Managers.Tutorial.TutorialStep = Define.TutorialStep.Dialog_GrowthInfo;
     }
 
     /// <summary>Builds every row again where the list stands.</summary>
@@ -102,6 +110,15 @@ public sealed class UI_PanelSlimeList : UI_Panel
         if (_listView == null) return;
         _listView.ScrollDatas.Clear();
         Fill(_listView);
+        if (!Managers.Tutorial.IsTutorialComplete && !MarkTutorialRow()) Managers.Tutorial.TutorialStep = Define.TutorialStep.Dialog_GrowthInfo;
+    }
+
+    /// <summary>Points the tutorial at the first young slime ready for care; false when there is none.</summary>
+    private bool MarkTutorialRow()
+    {
+        if (Rows.FirstOrDefault(r => r.SlimeData is { StageGroup: Define.GrowthStage.Child1, CareRemainTime: <= 0 }) is not { } row) return false;
+        row.isTutorialButton = true;
+        return true;
     }
 
     private void Fill(ScrollListview list)
