@@ -75,8 +75,9 @@ public sealed partial class Managers : Behaviour
         _tournament = new TournamentManager(new TournamentContext(this, host));
         _pool = new PoolManager();
         _ui = new UIManager(host, new UIContext(this));
-        _story = new StoryManager(name => name == nameof(UI_Dialog) ? _ui.ShowStoryUI<UI_Dialog>(name) : null);
         _resourece = new ResoureceManager(host, _pool);
+        _story = new StoryManager(name => name == nameof(UI_Dialog) ? _ui.ShowStoryUI<UI_Dialog>(name) : null,
+            (address, done) => _resourece.LoadAsync(address, Define.LoadType.Stage, done));
         _sound = new SoundManager(_resourece, _settings);
         _scene = new LoadingSceneManager(host, _ui);
         _network = new NetworkManager(host, ServerOrigin(host) is { } web ? web + "/" : null);

@@ -1,4 +1,5 @@
 using Hatchery.Dev.Scenes;
+using Hatchery.Game.Story;
 
 namespace Hatchery.Dev.TestScenes;
 
@@ -6,7 +7,6 @@ namespace Hatchery.Dev.TestScenes;
 public sealed class ScenarioTest : DevScene
 {
     public const string Scenario = "stroy1";
-    public const string ScriptAddress = "Dev/Scenarios/stroy1.xml";
 
     private bool _started;
 
@@ -14,15 +14,10 @@ public sealed class ScenarioTest : DevScene
 
     protected override void Build(UI_DevScene screen)
     {
-        Managers.Resource.LoadAsync<string>(ScriptAddress, Define.LoadType.Stage, xml =>
+        Managers.Story.LoadScenario(Scenario, found =>
         {
-            if (xml == null)
-            {
-                screen.SetStatus(ScriptAddress);
-                return;
-            }
-            Managers.Story.AddScenario(Scenario, xml);
-            Story();
+            if (found) Story();
+            else screen.SetStatus(StoryManager.ScriptFolder + Scenario + ".xml");
         });
     }
 

@@ -10,14 +10,23 @@ public sealed class StoryManager
 {
     private const string Tag = "StoryManager";
 
+    /// <summary>Where the content keeps the story scripts, one XML file per scenario named by its id.</summary>
+    public const string ScriptFolder = "Story/";
+
     private readonly Func<string, UI_Story?> _showStoryUI;
+    private readonly Action<string, Action<string?>> _loadScript;
     private readonly Dictionary<string, Scenario> _scenarios = new();
     private RoutineHandle? _commandRoutine;
     private Command? _currentCommand;
     private Scenario? _scenario;
 
     /// <param name="showStoryUI">Opens the story screen of a name on the story canvas; none when it has no template.</param>
-    public StoryManager(Func<string, UI_Story?> showStoryUI) => _showStoryUI = showStoryUI;
+    /// <param name="loadScript">Loads the text at a content address and hands it over, none when it cannot.</param>
+    public StoryManager(Func<string, UI_Story?> showStoryUI, Action<string, Action<string?>> loadScript)
+    {
+        _showStoryUI = showStoryUI;
+        _loadScript = loadScript;
+    }
 
     public Dictionary<string, UI_Story> UIStories { get; } = new();
     public Scenario? CurrentScenario => _scenario;
@@ -27,6 +36,39 @@ public sealed class StoryManager
 
     /// <summary>Keeps the scenario of the XML script <paramref name="xml"/> under <paramref name="id"/>.</summary>
     public void AddScenario(string id, string xml) => _scenarios[id] = new Scenario(xml);
+
+    /// <summary>
+    /// Reads the script of <paramref name="scenarioId"/> from the content and keeps its scenario; <paramref name="onLoaded"/>
+    /// hears whether the scenario is known now. A scenario already kept is not read again.
+    /// </summary>
+    public void LoadScenario(string scenarioId, Action<bool> onLoaded)
+    {
+        if (_scenarios.ContainsKey(scenarioId))
+        {
+            onLoaded(true);
+            return;
+        }
+        _loadScript(ScriptFolder + scenarioId + ".xml", xml =>
+        {
+            if (xml == null)
+            {
+                Log.Warning(Tag, "ScenarioManager : no script for " + scenarioId);
+                onLoaded(false);
+                return;
+            }
+            try
+            {
+                AddScenario(scenarioId, xml);
+            }
+            catch (Exception e) when (e is FormatException or System.Xml.XmlException)
+            {
+                Log.Error(Tag, "ScenarioManager : the script of " + scenarioId + " is not a scenario: " + e.Message);
+                onLoaded(false);
+                return;
+            }
+            onLoaded(true);
+        });
+    }
 
     public void StartScenario(Define.Story story) => StartScenario(story.ToString());
 

@@ -81,6 +81,49 @@ public sealed class StoryScriptTests
         Assert.False(story.InvokeNextCommand());
     }
 
+    [Theory]
+    [InlineData("Story/tale.xml", "<Scenario><Step><Dialog speaker=\"마녀\" content=\"안녕\"/></Step></Scenario>", true)]
+    [InlineData("Story/other.xml", "<Scenario/>", false)]
+    [InlineData("Story/tale.xml", "<Story/>", false)]
+    [InlineData("Story/tale.xml", "<Scenario><Step>", false)]
+    public void A_scenario_is_read_from_the_script_of_its_id_in_the_story_folder_and_a_missing_or_broken_script_is_reported(
+        string address, string xml, bool known)
+    {
+        var asked = new List<string>();
+        var story = new StoryManager(_ => null, (at, done) =>
+        {
+            asked.Add(at);
+            done(at == address ? xml : null);
+        });
+        bool? heard = null;
+
+        story.LoadScenario("tale", found => heard = found);
+        story.LoadScenario("tale", _ => { });
+
+        Assert.Equal(known, heard);
+        Assert.Equal(known ? ["Story/tale.xml"] : ["Story/tale.xml", "Story/tale.xml"], asked);
+    }
+
+    [Fact]
+    public void The_test_story_is_read_from_the_content_and_played_on_the_dialog_screen_to_its_last_line()
+    {
+        using var rig = new KitRig().Load("UI/Story/UI_Dialog.prefab");
+        CoroutineHelper.Initializer();
+        var story = Managers.Story;
+        var loaded = false;
+        story.LoadScenario("stroy1", found => loaded = found);
+        rig.RunUntil(() => loaded);
+
+        story.StartScenario("stroy1");
+        Assert.True(story.InvokeNextCommand());
+        var screen = Assert.IsType<UI_Dialog>(story.GetorCreateStoryUI(typeof(UI_Dialog)));
+        Assert.Equal(("마녀", "어서 와! 여기는 시나리오 테스트예요."), (screen.ShownName, screen.ShownLine));
+        Assert.True(story.InvokeNextCommand());
+        Assert.True(story.InvokeNextCommand());
+        Assert.Equal(("슬라임", "말랑말랑, 한 번 더 누르면 끝나요."), (screen.ShownName, screen.ShownLine));
+        Assert.False(story.InvokeNextCommand());
+    }
+
     [Fact]
     public void Starting_an_unknown_story_after_a_known_one_leaves_no_current_story()
     {
