@@ -23,8 +23,9 @@ public sealed class ResoureceManager
     private ContentCache? _stage;
     private ContentCache? _staticJson;
     private ContentCache[] _lookupOrder = [];
-    // A few at a time, so that what the game waits for now (a reply, a load it asked for) is not queued behind them.
-    private const int PrefetchesAtOnce = 4;
+    // One for each core at most, so that what the game waits for now (a reply, a load it asked for) is not queued behind
+    // them; each one ends on the main loop, so fewer would leave the cores idle between frames.
+    private static readonly int PrefetchesAtOnce = Math.Max(4, Environment.ProcessorCount);
 
     // Assets asked for ahead of their use and not yet in, with the loads that wait for them; those not yet started are queued.
     private readonly Dictionary<string, Action<object?>> _prefetching = new(StringComparer.Ordinal);

@@ -88,7 +88,6 @@ public sealed class FirstInitializer : StartupController
         {
             var done = _chain.InitDone();
             Managers.IAP.Init(_ => done());
-            PrefetchSharedAssets();
         });
         Step("Finish", () =>
         {
@@ -114,16 +113,12 @@ public sealed class FirstInitializer : StartupController
         ("TutorialTemplate", "Prefabs/UI/Tutorial/UI_Tutorial.prefab"),
     ];
 
-    // The later steps' audio and templates start loading now, side by side; each step still waits for its own in turn.
+    // The later steps' audio and templates start loading now, side by side, and behind them the next scene's shared
+    // assets, which the hub's loading takes in its own order; each step still waits for its own in turn.
     private static void Prefetch()
     {
         Managers.Resource.PrefetchAll<Engine.Audio.AudioClip>(Managers.GlobalLabel, Define.LoadType.Global);
         foreach (var (_, address) in Templates) Managers.Resource.Prefetch<Engine.Templates.Template>(address, Define.LoadType.Global);
-    }
-
-    // The next scene's shared assets start loading while the store's request is out; the hub's loading takes them in its order.
-    private static void PrefetchSharedAssets()
-    {
         Managers.Resource.PrefetchAll<Engine.Templates.Template>(Managers.GlobalLabel, Define.LoadType.Global);
         Managers.Resource.PrefetchAll<Sprite>(Managers.SlimeLabel, Define.LoadType.Global);
     }

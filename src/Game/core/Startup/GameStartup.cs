@@ -42,13 +42,14 @@ public static class GameStartup
     }
 
     /// <summary>
-    /// Starts, on the pool, what the first screen would otherwise wait for on the main loop: the fonts and the
-    /// template kinds. Call it first; the screen takes them when they are ready.
+    /// Starts, on the pool, what the first screens would otherwise wait for on the main loop: the fonts, the
+    /// template kinds and the log's masking of the request fields. Call it first; the screens take them when they are ready.
     /// </summary>
     public static void Prepare()
     {
         _ = Task.Run(() => Engine.Text.FontLibrary.Default);
         _ = GameContent.Prepare();
+        _ = Task.Run(Packet.RegisterSecretFields);
     }
 
     /// <summary>Configures the host and opens the entry scene.</summary>

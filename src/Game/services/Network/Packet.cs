@@ -14,7 +14,10 @@ public sealed class Packet
     // and no reply exists before its packet was made.
     private static readonly string[] SecretFields = ["uuid", "access_token", "refresh_token", "password", "token", "receipt"];
 
-    static Packet() => Log.Redaction.AddFields(SecretFields);
+    static Packet() => RegisterSecretFields();
+
+    /// <summary>Names the secret fields to the log's masking, whose pattern takes a while to build; the start-up does it first, off the main loop.</summary>
+    public static void RegisterSecretFields() => Log.Redaction.AddFields(SecretFields);
 
     private readonly List<KeyValuePair<string, string>> _headerParams = new();
     private readonly List<KeyValuePair<string, string>> _urlParams = new();
