@@ -127,17 +127,21 @@ public sealed class GalleryContext
     }
 
     /// <summary>A newly hatched slime of the lowest rating put into the player's records, then the game's slime list read again.</summary>
-    public IEnumerator AddYoungSlime()
+    public IEnumerator AddYoungSlime(int growthExp = 0)
     {
         var breeder = Server.Services.GetRequiredService<Hatchery.Server.Slimes.SlimeBreeder>();
         var user = UserId;
         var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        var slime = Hatched(breeder.OfEggRating(1, now), 0, now);
+        var slime = Hatched(breeder.OfEggRating(1, now), growthExp, now);
+        slime.Name = Say("아기", "Baby") + (Managers.Game.SlimeList.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Db.Run(s => Hatchery.Server.Slimes.SlimeStore.Add(s, user, Hatchery.Server.Slimes.SlimeStore.Owned, slime));
         var done = false;
         Managers.Game.GetAllSlimeList(() => done = true);
         yield return WaitUntil(() => done, "the slime list");
     }
+
+    /// <summary>The player's slime added last.</summary>
+    public Data.Slime YoungestSlime() => Managers.Game.SlimeList.Values.OrderByDescending(s => s.id).First();
 
     /// <summary>A slime of an egg, hatched and grown by this much care experience as the server would grow it.</summary>
     public Hatchery.Server.Slimes.Slime Hatched(Hatchery.Server.Slimes.Slime slime, int growthExp, long now)

@@ -91,7 +91,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         var list = Instantiate(Template.GameObject, root);
         list.Name = ListName;
-        list.Transform.Position = Template.Position;
+        PlaceOver(list.RectTransform!, Template, root);
         _list = list;
         var itemTemplate = list.Transform.FindDeep("Item") as RectTransform;
         if (itemTemplate == null)
@@ -113,6 +113,17 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
         if (Options.Count == 0) itemTemplate.GameObject.SetActive(false);
         list.SetActive(true);
+    }
+
+    // The list hangs from the root canvas, drawn over everything: it takes the template's size and scale on screen,
+    // which the template's anchors would give it only under its own parent (a scaled popup's, say).
+    private static void PlaceOver(RectTransform list, RectTransform template, RectTransform root)
+    {
+        list.AnchorMin = list.AnchorMax = new Vector2(0.5f, 0.5f);
+        list.Pivot = template.Pivot;
+        list.SizeDelta = template.Rect.Size;
+        list.LocalScale = template.LossyScale / root.LossyScale;
+        list.Position = template.Position;
     }
 
     private void Pick(int index)

@@ -172,4 +172,36 @@ public class PointerGestureTests
         Assert.False(dropdown.IsExpanded);
         Assert.Equal([2], picked);
     }
+
+    [Fact]
+    public void A_dropdown_in_a_scaled_panel_opens_its_list_where_and_as_large_as_its_template_stands()
+    {
+        using var scene = new UiTestScene();
+        var panel = UiTestScene.Element(scene.Root, "Panel", new(800, 1200));
+        panel.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var box = UiTestScene.ImageOf(panel, "Choice", new(400, 80), new(0, 400));
+        var dropdown = box.AddComponent<Dropdown>();
+        var template = UiTestScene.ImageOf(box.RectTransform, "Template", new(0, 300)).RectTransform;
+        (template.AnchorMin, template.AnchorMax, template.Pivot, template.AnchoredPosition) = (new(0, 0), new(1, 0), new(0.5f, 1), new(0, -4));
+        var item = UiTestScene.ImageOf(template, "Item", new(0, 80));
+        (item.RectTransform.AnchorMin, item.RectTransform.AnchorMax, item.RectTransform.Pivot) = (new(0, 1), new(1, 1), new(0.5f, 1));
+        template.GameObject.SetActive(false);
+        dropdown.Template = template;
+        dropdown.AddOptions(["Red", "Green"]);
+        scene.Host.Step();
+        var expected = UiTestScene.ScreenRect(template);
+
+        scene.Host.Click("Canvas/Panel/Choice");
+        scene.Host.Step();
+        var shown = UiTestScene.ScreenRect(scene.Host.World.Find("Canvas/Dropdown List")!.RectTransform!);
+        Assert.Equal((expected.X, expected.Y, expected.Width, expected.Height), (shown.X, shown.Y, shown.Width, shown.Height), new RectClose());
+    }
+
+    private sealed class RectClose : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) < 0.5f && MathF.Abs(a.Item2 - b.Item2) < 0.5f && MathF.Abs(a.Item3 - b.Item3) < 0.5f && MathF.Abs(a.Item4 - b.Item4) < 0.5f;
+
+        public int GetHashCode((float, float, float, float) value) => 0;
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hatchery.Core;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Panels.Slimes;
+using Hatchery.UI.Popups;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Hatchery.Gallery.Areas;
@@ -22,11 +23,98 @@ public sealed class SlimePanelStates : IGalleryArea
         new("slimes/select-garden", ctx => Select(ctx, Define.SlimeControllerType.Home, 5, false)),
         new("slimes/select-tournament", ctx => Select(ctx, Define.SlimeControllerType.Tournament, 5, true)),
         new("slimes/list-garden", GardenList),
+        new("slimes/list-empty", EmptyList),
+        new("slimes/list-sort-menu", SortMenu),
         new("slimes/care-result", CareResult),
-        // Last: they leave the player with many slimes.
+        new("slimes/care-resting", CareResting),
+        new("slimes/growth-result", ctx => GrowthResult(ctx, false)),
+        new("slimes/growth-rewards", ctx => GrowthResult(ctx, true)),
+        // Last: they leave the player with many slimes and a full garden.
         new("slimes/list-500", ManySlimes),
         new("slimes/select-garden-full", GardenFull),
+        new("slimes/garden-full", GardenAtCapacity, new PlayerSeed(w => (w.IsOpenStorage, w.StorageSlot) = (true, 1)), Game.Scenes.GardenSceneLayout.SceneName),
     ];
+
+    private static IEnumerator SortMenu(GalleryContext ctx)
+    {
+        var list = Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130);
+        list?.SetData(false);
+        yield return null;
+        list?.GetComponentInChildren<Engine.UI.Dropdown>()?.Show();
+    }
+
+    /// <summary>The home list of a player with no slime at home; the player's slimes come back when the list closes.</summary>
+    private static IEnumerator EmptyList(GalleryContext ctx)
+    {
+        var kept = Managers.Game.SlimeList;
+        Managers.Game.SlimeList = new Dictionary<int, Data.Slime>();
+        var list = Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130);
+        list?.SetData(false);
+        if (list != null) list.GameObject.AddComponent<OnClosed>().Action = () => Managers.Game.SlimeList = kept;
+        else Managers.Game.SlimeList = kept;
+        yield return null;
+    }
+
+    /// <summary>The care panel of a slime cared for a moment ago: its cool-down runs.</summary>
+    private static IEnumerator CareResting(GalleryContext ctx)
+    {
+        var slime = ctx.YoungestSlime();
+        if (slime.CareRemainTime <= 0)
+        {
+            var done = false;
+            Managers.Game.PostSlimeCare(slime.id, 1, 0, 1, _ => done = true, _ => done = true);
+            yield return ctx.WaitUntil(() => done, "the care");
+            slime = Managers.Game.SlimeList[slime.id];
+        }
+        Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCare>(UI_PanelSlimeCare.TitleKey)!.SetData(slime);
+        yield return null;
+    }
+
+    /// <summary>A care that takes a young slime to its next growth step: the growth result, then its rewards.</summary>
+    private static IEnumerator GrowthResult(GalleryContext ctx, bool rewards)
+    {
+        yield return ctx.AddYoungSlime(growthExp: 10);
+        var care = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCare>(UI_PanelSlimeCare.TitleKey)!;
+        care.SetData(ctx.YoungestSlime());
+        yield return null;
+        Tap(care, "FeedButton");
+        yield return ctx.WaitUntil(() => care.IsPerforming, "the care");
+        Tap(care, "CarePerformSkipButton");
+        yield return ctx.WaitUntil(() => Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupSlimeLevelUp>() != null, "the growth result");
+        if (!rewards) yield break;
+        yield return ctx.Wait(1.5f);
+        Tap(Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupSlimeLevelUp>()!, "ConfirmButton");
+        yield return ctx.WaitUntil(() => Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupReward>() != null, "the growth rewards");
+    }
+
+    /// <summary>The garden's list at its capacity of one, and a home slime refused a place in it.</summary>
+    private static IEnumerator GardenAtCapacity(GalleryContext ctx)
+    {
+        Managers.UI.CloseAllPopupUI();
+        var user = ctx.UserId;
+        if (Managers.Game.GardenSlimeList.Count == 0)
+        {
+            var first = Managers.Game.YardSlimeList.Keys.Min();
+            ctx.Db.Run(s =>
+            {
+                var slime = Hatchery.Server.Slimes.SlimeStore.Get(s, user, first);
+                slime.IsStored = true;
+                Hatchery.Server.Slimes.SlimeStore.Save(s, user, Hatchery.Server.Slimes.SlimeStore.Owned, slime);
+            });
+            var done = false;
+            Managers.Game.GetAllSlimeList(() => done = true);
+            yield return ctx.WaitUntil(() => done, "the slime list");
+        }
+        var list = Managers.UI.ShowTitlePanelPopup()?.SetData<UI_PanelSlimeList>(UI_PanelSlimeList.TitleKey, "", 130);
+        list?.SetData(true);
+        yield return null;
+        var home = Managers.Game.YardSlimeList.Values.OrderBy(s => s.id).First();
+        var info = Managers.UI.ShowSmallPanelPopup()?.SetData<UI_PanelSlimeInfo>(UI_PanelSlimeInfo.TitleKey, "", 130);
+        info?.SetData(home);
+        yield return null;
+        info?.OnClickSave();
+        yield return ctx.WaitUntil(() => Managers.PacketManager.InFlightCount == 0 && Managers.PacketManager.QueuedCount == 0, "the garden's answer");
+    }
 
     private static IEnumerator GardenList(GalleryContext ctx)
     {
@@ -37,7 +125,7 @@ public sealed class SlimePanelStates : IGalleryArea
     private static IEnumerator CareResult(GalleryContext ctx)
     {
         yield return ctx.AddYoungSlime();
-        var slime = Managers.Game.SlimeList.Values.OrderByDescending(s => s.id).First();
+        var slime = ctx.YoungestSlime();
         var care = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCare>(UI_PanelSlimeCare.TitleKey)!;
         care.SetData(slime);
         yield return null;
@@ -150,5 +238,13 @@ public sealed class SlimePanelStates : IGalleryArea
     {
         Managers.UI.ShowNoMoneyPopup("kitchen");
         yield return null;
+    }
+
+    /// <summary>Runs an action when its object goes, as a popup's panel goes when the popup closes.</summary>
+    private sealed class OnClosed : Behaviour
+    {
+        public Action? Action { get; set; }
+
+        protected override void OnDestroy() => Action?.Invoke();
     }
 }
