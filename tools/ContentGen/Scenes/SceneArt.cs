@@ -133,16 +133,17 @@ public static class SceneArt
     private static void Kitchen(SKCanvas c)
     {
         Planks(c, new SKRect(0, 0, W, 1120), new SKColor(0xD9, 0xA0, 0x73));
-        using (var window = Shapes.RoundRect(360, 230, 360, 300, 40))
+        // The window sits below the title and the money headers, which come down with the banner ad.
+        using (var window = Shapes.RoundRect(380, 440, 320, 200, 36))
         {
             Ink.Outlined(c, window, new SKColor(0xBF, 0xE8, 0xFF), 9);
         }
         using (var bars = Ink.Stroke(Palette.BrownDark, 9))
         {
-            c.DrawLine(540, 230, 540, 530, bars);
-            c.DrawLine(360, 380, 720, 380, bars);
+            c.DrawLine(540, 440, 540, 640, bars);
+            c.DrawLine(380, 540, 700, 540, bars);
         }
-        Cloud(c, 410, 320, 0.4f);
+        Cloud(c, 430, 500, 0.35f);
         Shelf(c, 40, 700, 300, [Palette.Pink, Palette.Mint, Palette.Yellow]);
         Shelf(c, 740, 700, 300, [Palette.Lilac, Palette.Orange, Palette.Sky]);
         Shelf(c, 40, 960, 300, [Palette.Leaf, Palette.Red, Palette.Lilac]);
@@ -151,8 +152,8 @@ public static class SceneArt
         {
             foreach (var x in new[] { 420f, 500f, 580f, 660f })
             {
-                c.DrawLine(x, 560, x, 620, herb);
-                using var bunch = Slime.HeadArt.LeafShape(x, 640, 12, 26, 90);
+                c.DrawLine(x, 650, x, 700, herb);
+                using var bunch = Slime.HeadArt.LeafShape(x, 718, 12, 26, 90);
                 Ink.Outlined(c, bunch, Palette.Leaf, 4);
             }
         }

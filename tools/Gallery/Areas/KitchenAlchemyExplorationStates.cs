@@ -21,7 +21,7 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         new("kitchen/paid", ctx => Kitchen(ctx, 3, null)),
         new("kitchen/unlimited-days", ctx => Kitchen(ctx, 2, TimeSpan.FromDays(6.5))),
         new("kitchen/unlimited-hours", ctx => Kitchen(ctx, 2, TimeSpan.FromHours(5))),
-        new("kitchen/select", ctx => Cooking(ctx, confirm: false), new PlayerSeed(w => w.Shilling = 12000)),
+        new("kitchen/select", ctx => Cooking(ctx, confirm: false)),
         new("kitchen/cooking", ctx => Cooking(ctx, confirm: true)),
         new("kitchen/egg", KitchenEgg),
         new("alchemy/gathering", ctx => Alchemy(ctx, 4)),
@@ -91,6 +91,8 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
 
     private static IEnumerator Cooking(GalleryContext ctx, bool confirm)
     {
+        // A paid cooking: no pass left running by an earlier state.
+        yield return ctx.Seed(new PlayerSeed(w => (w.Shilling, w.UseKitchenUnlimitedAt) = (12000, null)));
         yield return Adults(ctx, 4);
         yield return Enter(ctx, "Kitchen");
         Managers.Game.KitchenUseCount = 1;
