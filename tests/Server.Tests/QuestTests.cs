@@ -56,4 +56,20 @@ public sealed class QuestTests
         (await client.Post("/v1/quest/acheivement/21/", ("acheivement_goal_id", "21"))).Refused("E900000409");
         Assert.False((await client.Get("/v1/quest/reddot/?target_time=2026-03-02T09:00:00")).Ok().Data.GetProperty("acheivement").GetBoolean());
     }
+
+    [Theory]
+    [InlineData("ko", "알 부화하기", "알 부화하기 1회", "알 부화하기 10회")]
+    [InlineData("en", "Hatch eggs", "Hatch eggs once", "Hatch eggs 10 times")]
+    public async Task Quest_titles_and_goals_are_written_in_the_request_s_language(string language, string title, string first, string second)
+    {
+        await using var server = await ServerFixture.Start();
+        var client = await Yard.NewPlayer(server);
+        client.Language = language;
+
+        var daily = (await client.Get("/v1/quest/daily/")).Ok().Data.GetProperty("quests").EnumerateArray().First(q => q.GetProperty("id").GetInt32() == 2);
+        var steps = (await client.Get("/v1/quest/acheivement/")).Ok().Data.EnumerateArray().Where(q => q.GetProperty("id").GetInt32() is 11 or 12).ToList();
+
+        Assert.Equal(title, daily.GetProperty("title").GetString());
+        Assert.Equal([(title, first), (title, second)], steps.Select(q => (q.GetProperty("title").GetString(), q.GetProperty("description").GetString())));
+    }
 }

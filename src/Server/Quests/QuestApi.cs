@@ -25,18 +25,19 @@ public static class QuestApi
         quest.MapPost("/acheivement/{id:int}/", ClaimAchievement);
     }
 
-    private static Envelope Daily(Caller caller, Database db, QuestBook book, GameDay day)
+    private static Envelope Daily(Caller caller, HttpRequest request, Database db, QuestBook book, GameDay day)
     {
         var today = day.Today();
+        var language = MessageLanguages.Of(request);
         return Envelope.Ok(db.Read(s =>
         {
             var counts = book.Counts(s, caller.UserId, today);
-            return new DailyQuestData(book.ClearView(counts), book.DailyViews(counts));
+            return new DailyQuestData(book.ClearView(counts), book.DailyViews(counts, language));
         }), null);
     }
 
-    private static Envelope Achievements(Caller caller, Database db, QuestBook book, GameDay day) =>
-        Envelope.Ok(db.Read(s => book.AchievementViews(book.Counts(s, caller.UserId, day.Today()))), null);
+    private static Envelope Achievements(Caller caller, HttpRequest request, Database db, QuestBook book, GameDay day) =>
+        Envelope.Ok(db.Read(s => book.AchievementViews(book.Counts(s, caller.UserId, day.Today()), MessageLanguages.Of(request))), null);
 
     /// <summary>A flag is set while a reward of its kind waits to be claimed; target_time only has to read as a time.</summary>
     private static Envelope RedDot(Caller caller, HttpRequest request, Database db, QuestBook book, GameDay day)

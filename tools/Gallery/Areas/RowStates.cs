@@ -111,6 +111,8 @@ public sealed class RowStates : IGalleryArea
         opponent.SetProfileImageFromId(null);
         opponent.SetIsPay(false);
         opponent.SetStarButtonShow(false);
+        // The lobby's own row template carries the button's text.
+        opponent.SetButtonText(ctx.T("대결하기"));
         yield return null;
     }
 
