@@ -212,7 +212,7 @@ public sealed class PvpTests
         for (var i = 0; i < 3; i++)
         {
             var own = (await client.Get("/v1/pvp/tournament/ranking/")).Ok().Data.EnumerateArray()
-                .Single(r => r.GetProperty("user").GetProperty("uuid").GetString() == "player-" + client.UserId);
+                .Single(r => r.GetProperty("user").GetProperty("uuid").GetString() == client.Uuid);
             Assert.Equal(1000, own.GetProperty("rank_score").GetInt32());
             (await client.Get("/v1/pvp/tournament/battle/proceed/")).Refused("E900000404");
         }
@@ -242,6 +242,8 @@ public sealed class PvpTests
         Assert.Equal(scores.OrderDescending(), scores);
         Assert.Equal(Enumerable.Range(1, 7), ranking.Select(r => r.GetProperty("ranking").GetInt32()));
         Assert.DoesNotContain(ranking, r => r.GetProperty("user").GetProperty("uuid").GetString() == other.Uuid);
+        // The caller's own row alone carries its own id, so the game can mark it.
+        Assert.Single(ranking, r => r.GetProperty("user").GetProperty("uuid").GetString() == client.Uuid);
         Assert.Contains(ranking, r => r.GetProperty("user").GetProperty("nickname").GetString() == "라이벌");
     }
 }

@@ -23,10 +23,11 @@ public sealed class TournamentRanking(TournamentRecords records)
             r => (Id: r.GetInt64(0), User: TournamentViews.Public("player-" + r.GetInt64(0), r.GetString(1), r.IsDBNull(2) ? null : r.GetInt32(2)),
                 Rank: r.GetInt32(3), Score: r.GetInt32(4)),
             ("$user", userId), ("$size", Size));
+        // The caller's own entry carries the caller's own id, by which the game marks its row; others get a tag.
         var self = db.Single(
-            "SELECT u.nickname, w.profile_collection_card FROM users u JOIN wallets w ON w.user_id = u.id " +
+            "SELECT u.uuid, u.nickname, w.profile_collection_card FROM users u JOIN wallets w ON w.user_id = u.id " +
             "JOIN user_state t ON t.user_id = u.id AND t.kind = $kind WHERE u.id = $user",
-            r => TournamentViews.Public("player-" + userId, r.GetString(0), r.IsDBNull(1) ? null : r.GetInt32(1)),
+            r => TournamentViews.Public(r.GetString(0), r.GetString(1), r.IsDBNull(2) ? null : r.GetInt32(2)),
             ("$kind", TournamentState.Kind), ("$user", userId));
         var entries = players.Select(p => (p.Id, p.User, p.Rank, p.Score));
         if (self != null)

@@ -59,6 +59,8 @@ public sealed class TournamentTests : IDisposable
         var ranking = Managers.UI.PopupRoot.GetComponentInChildren<UI_PopupTournamentRanking>()!;
         Assert.Equal(6, ranking.Listed.Count);
         Assert.Contains(ranking.Listed.Cast<Hatchery.Services.Data.TournamentRanking>(), r => r.rank_score == rating && r.user?.nickname == "말랑");
+        // The player's own entry is known by the player's own id, which turns its row pink.
+        Assert.Single(ranking.Listed.Cast<Hatchery.Services.Data.TournamentRanking>(), r => r.user?.uuid == Managers.Auth.User!.uuid);
 
         _play.Click(ranking.Transform.FindDeep("CloseButton")!.GameObject);
         _play.RunUntil(() => _t.LobbyScreen.GameObject.ActiveSelf && _play.Settled() && _t.Rows().Count == 5, "the lobby again");
