@@ -43,6 +43,11 @@ public sealed class ContentService
 
     public ContentCatalogue Catalogue { get; private set; } = ContentCatalogue.Empty;
 
+    /// <summary>Reads, loads and downloads begun off the main loop whose end has not yet run on it.</summary>
+    public int WorkInFlight => Volatile.Read(ref _working);
+
+    private int _working;
+
     /// <summary>Every failure the service meets, as a short text, besides the failed operation itself.</summary>
     public event Action<string>? ErrorReported;
 
@@ -169,6 +174,7 @@ public sealed class ContentService
         var remote = _remote;
         var errors = new List<string>();
         var context = _host.SynchronizationContext;
+        Interlocked.Increment(ref _working);
         Task.Run(async () =>
         {
             var needed = entries.Where(e => LocateFile(e) == null).ToList();
@@ -189,6 +195,7 @@ public sealed class ContentService
             }
         }).ContinueWith(t => context.Post(_ =>
         {
+            Interlocked.Decrement(ref _working);
             foreach (var error in errors) Report(error);
             var failed = download.FailedAddresses;
             if (t.IsFaulted) FailNow(download, t.Exception!.InnerException!.Message);
@@ -337,8 +344,10 @@ public sealed class ContentService
     private void RunAsync<TWork, TResult>(ContentOperation op, Func<Task<TWork>> work, Func<TWork, TResult> onMainLoop)
     {
         var context = _host.SynchronizationContext;
+        Interlocked.Increment(ref _working);
         Task.Run(work).ContinueWith(t => context.Post(_ =>
         {
+            Interlocked.Decrement(ref _working);
             if (t.IsFaulted)
             {
                 var e = t.Exception!.InnerException ?? t.Exception;

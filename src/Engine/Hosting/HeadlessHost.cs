@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Hatchery.Engine.Input;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.Rendering;
+using Hatchery.Engine.Routines;
 using Hatchery.Engine.Timing;
 
 namespace Hatchery.Engine.Hosting;
@@ -68,6 +70,30 @@ public sealed class HeadlessHost : EngineHost
         }
         if (!condition()) throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s of game time.");
     }
+
+    /// <summary>
+    /// Steps frames until the condition holds, for what arrives in real time (a server's reply, a worker's load), giving it
+    /// a moment between frames; fails after <paramref name="realSeconds"/> of real time with <paramref name="describe"/>'s
+    /// text. While <paramref name="awaiting"/> holds (a reply or a load is on its way), the next frame starts once something
+    /// was posted to the main loop or a frame's real length has passed, so the game clock runs no faster than the real time
+    /// the awaited work takes: a time-out or a countdown on the game clock cannot run out while a busy machine is still at it.
+    /// </summary>
+    public void RunUntilInRealTime(Func<bool> condition, double realSeconds, Func<bool>? awaiting = null, Func<string>? describe = null)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(realSeconds * Stopwatch.Frequency);
+        var posted = (MainLoopSynchronizationContext)SynchronizationContext;
+        while (!condition())
+        {
+            var frameEnd = Stopwatch.GetTimestamp() + FrameTicks;
+            if (frameEnd - FrameTicks > until)
+                throw new TimeoutException(describe?.Invoke() ?? $"The condition did not hold within {realSeconds} s of real time.");
+            Step();
+            do Thread.Sleep(1);
+            while (awaiting?.Invoke() == true && posted.Pending == 0 && Stopwatch.GetTimestamp() < frameEnd);
+        }
+    }
+
+    private static readonly long FrameTicks = (long)(FrameSeconds * Stopwatch.Frequency);
 
     /// <summary>Steps until the task ends (its continuations run on the main loop), then returns its result.</summary>
     public T RunUntilComplete<T>(Task<T> task, double timeoutSeconds = 30)

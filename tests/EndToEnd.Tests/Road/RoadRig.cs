@@ -106,21 +106,23 @@ public sealed class RoadRig : IDisposable
         _server = null;
     }
 
-    /// <summary>Steps frames, letting the server and the file system answer in real time, until the condition holds.</summary>
-    public void RunUntil(Func<bool> condition, string what, double realSeconds = 20)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until)
-                throw new TimeoutException($"Waited in vain for {what}; scene {Scene}, notice '{Notice?.Message}'. Last lines:\n"
-                    + string.Join("\n", Lines.TakeLast(15)));
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>
+    /// Steps frames, letting the server and the file system answer in real time, until the condition holds. While a
+    /// request or a load is on its way the frames keep its pace, so the game's timers (the packet time-out, an egg's
+    /// hatching) do not run on ahead of the server's clock on a busy machine.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, string what, double realSeconds = 20) =>
+        Host.RunUntilInRealTime(condition, realSeconds, Awaiting, () =>
+            $"Waited in vain for {what}; scene {Scene}, notice '{Notice?.Message}'. Last lines:\n" + string.Join("\n", Lines.TakeLast(15)));
 
-    public void RunUntilScene(string scene) => RunUntil(() => Scene == scene, $"the scene {scene}");
+    private bool Awaiting() =>
+        Managers.IsInit && Managers.PacketManager.InFlightCount > 0 || Host.Services.TryGet<ContentService>(out var content) && content.WorkInFlight > 0;
+
+    /// <summary>A scene change loads the next scene's assets: a busy machine is given a minute.</summary>
+    public void RunUntilScene(string scene) => RunUntil(() => Scene == scene, $"the scene {scene}", FirstStartSeconds);
+
+    /// <summary>What a first start (the content download, both initializers) or a scene change may take on a busy machine.</summary>
+    public const double FirstStartSeconds = 60;
 
     public void RunUntilNotice(string title) => RunUntil(() => Notice is { IsShown: true } n && n.Title == title, $"the notice '{title}'");
 
@@ -139,7 +141,7 @@ public sealed class RoadRig : IDisposable
         {
             AcceptUpdateWhenAsked();
             return IsActive(TouchAreaPath) && Managers.UI.LoadingUI == null && !IsActive(LoadingScreenPath);
-        }, "the touch to start");
+        }, "the touch to start", FirstStartSeconds);
     }
 
     /// <summary>Empties the nickname entry, types the name and confirms it.</summary>

@@ -63,19 +63,12 @@ public sealed class GameRig : IDisposable
     }
 
     /// <summary>
-    /// Steps frames until the condition holds, giving the network a moment each frame: slow enough that a busy
-    /// machine's late reply does not run into the packet time-out on the game clock.
+    /// Steps frames until the condition holds, giving the network a moment each frame; while a request is on its way
+    /// the frames keep the pace of its reply, so a busy machine's late reply does not run into the packet time-out on
+    /// the game clock.
     /// </summary>
-    public void RunUntil(Func<bool> condition, double realSeconds = 30)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The condition did not hold in time.");
-            Host.Step();
-            Thread.Sleep(4);
-        }
-    }
+    public void RunUntil(Func<bool> condition, double realSeconds = 30) =>
+        Host.RunUntilInRealTime(condition, realSeconds, () => Packets.InFlightCount > 0, () => "The condition did not hold in time.");
 
     public void RunUntilIdle() => RunUntil(() => Packets.InFlightCount == 0 && Packets.QueuedCount == 0);
 

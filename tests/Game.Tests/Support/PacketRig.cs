@@ -35,19 +35,12 @@ public sealed class PacketRig : IDisposable
     }
 
     /// <summary>
-    /// Steps frames until the condition holds. Replies arrive in real time while the clock is manual,
-    /// so each frame also gives the network a moment; the bound is in real seconds.
+    /// Steps frames until the condition holds. Replies arrive in real time while the clock is manual: while one is on
+    /// its way the frames keep its pace, so the packet time-out on the game clock cannot run out before it; the bound
+    /// is in real seconds.
     /// </summary>
-    public void RunUntil(Func<bool> condition, double realSeconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The condition did not hold in time.");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    public void RunUntil(Func<bool> condition, double realSeconds = 30) =>
+        Host.RunUntilInRealTime(condition, realSeconds, () => Manager.InFlightCount > 0, () => "The condition did not hold in time.");
 
     /// <summary>
     /// Waits in real time without running a frame, for what happens off the main loop (a request reaching the

@@ -98,17 +98,15 @@ internal sealed class WorldRig : IDisposable
 
     public void RunUntilIdle() => Pump(() => Managers.PacketManager.InFlightCount == 0 && Managers.PacketManager.QueuedCount == 0);
 
-    /// <summary>Runs frames until the condition holds, giving the content workers and the server a moment each frame.</summary>
-    public void Pump(Func<bool> condition, double realSeconds = 30)
-    {
-        var until = DateTime.UtcNow.AddSeconds(realSeconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The condition did not hold in time.");
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>
+    /// Runs frames until the condition holds, giving the content workers and the server a moment each frame; while a
+    /// request or a load is on its way the frames keep its pace, so the game's timers (the packet time-out, an egg's
+    /// hatching) do not run on ahead of the server's clock.
+    /// </summary>
+    public void Pump(Func<bool> condition, double realSeconds = 30) =>
+        Host.RunUntilInRealTime(condition, realSeconds, Awaiting, () => "The condition did not hold in time.");
+
+    private bool Awaiting() => Server != null && Managers.IsInit && Managers.PacketManager.InFlightCount > 0 || Content.WorkInFlight > 0;
 
     public void Dispose()
     {

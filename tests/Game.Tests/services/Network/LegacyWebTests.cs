@@ -22,16 +22,9 @@ public sealed class LegacyWebTests : IAsyncLifetime
 
     private string SocketOrigin => "ws://" + _server.BaseAddress.Authority;
 
-    private void RunUntil(Func<bool> condition)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException("The condition did not hold in time: " + string.Join(", ", _events));
-            _host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    // The first socket of a test process builds the client's and the server's socket code: a busy machine takes its time.
+    private void RunUntil(Func<bool> condition) =>
+        _host.RunUntilInRealTime(condition, 30, describe: () => "The condition did not hold in time: " + string.Join(", ", _events));
 
     private WebSocketManager Socket()
     {
