@@ -4,6 +4,7 @@ using Hatchery.EndToEnd.Tests.Road;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Objects;
 using Hatchery.Game.Scenes;
+using Hatchery.Platform.SignIn;
 using Hatchery.Server.Accounts;
 using Hatchery.Server.Storage;
 
@@ -19,10 +20,12 @@ public sealed class PlayRig : IDisposable
     private readonly bool _seedEvents;
     private readonly string? _serverConfig;
     private readonly TimeProvider? _serverClock;
+    private readonly SignInSettings? _signIn;
 
     public PlayRig(bool seedEvents = false, string? serverConfig = null, TimeProvider? serverClock = null, string nickname = "말랑",
-        bool tutorialDone = true)
+        bool tutorialDone = true, SignInSettings? signIn = null)
     {
+        _signIn = signIn;
         _seedEvents = seedEvents;
         _serverConfig = serverConfig;
         _serverClock = serverClock;
@@ -46,6 +49,25 @@ public sealed class PlayRig : IDisposable
     public void Restart()
     {
         Rig.Dispose();
+        Rig = Start();
+        Rig.RunToTouch();
+        Rig.Click(RoadRig.TouchAreaPath);
+        Rig.RunUntilScene(HomeSceneLayout.SceneName);
+        WaitForHome();
+    }
+
+    /// <summary>
+    /// Quits and starts the game again with the client's own folder and content cache gone, as on another machine, against
+    /// the same server: a player whose platform account is linked goes home without a nickname to enter.
+    /// </summary>
+    public void RestartOnAFreshClientFolder()
+    {
+        Rig.Dispose();
+        foreach (var folder in new[] { "client", "content-cache" })
+        {
+            var path = Path.Combine(_dataDir, folder);
+            if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        }
         Rig = Start();
         Rig.RunToTouch();
         Rig.Click(RoadRig.TouchAreaPath);
@@ -105,7 +127,7 @@ public sealed class PlayRig : IDisposable
     public bool Idle() =>
         Managers.PacketManager.InFlightCount == 0 && Managers.PacketManager.QueuedCount == 0 && !Managers.Scene.is_running_loading;
 
-    private RoadRig Start() => new(_dataDir, serverClock: _serverClock, serverConfig: _serverConfig, seedEvents: _seedEvents);
+    private RoadRig Start() => new(_dataDir, serverClock: _serverClock, serverConfig: _serverConfig, seedEvents: _seedEvents, signIn: _signIn);
 
     public void Dispose()
     {

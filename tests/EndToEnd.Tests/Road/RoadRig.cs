@@ -32,7 +32,8 @@ public sealed class RoadRig : IDisposable
     private GameServerHost? _server;
 
     public RoadRig(string dataDir, bool startServer = true, Uri? serverAddress = null, TimeProvider? serverClock = null,
-        HttpMessageHandler? contentHandler = null, string? serverConfig = null, HttpMessageHandler? apiHandler = null, bool seedEvents = false)
+        HttpMessageHandler? contentHandler = null, string? serverConfig = null, HttpMessageHandler? apiHandler = null, bool seedEvents = false,
+        Platform.SignIn.SignInSettings? signIn = null)
     {
         DataDir = dataDir;
         _seedEvents = seedEvents;
@@ -65,6 +66,7 @@ public sealed class RoadRig : IDisposable
             }));
         }
         if (apiHandler != null) Host.Services.Register(PacketManagerSettings.ForServer(settings.Server, apiHandler));
+        if (signIn != null) Host.Services.Register(signIn);
         Host.Scenes.Load(GameStartup.EntryScene);
     }
 
