@@ -17,6 +17,8 @@ public sealed class UI_PanelSetting : UI_Panel
     public const string LinkFailedKey = "계정연동에 실패했어요. 설정에서 구글 플레이 게임즈를 활성화 해주세요.";
     public const string WithdrawalKey = "회원탈퇴";
     public const string AlreadyLinkedCode = "E000000029";
+    /// <summary>The height of the community button's row, its gap to the next included.</summary>
+    public const float CommunityRowHeight = 130;
 
     public enum TavrinButtons
     {
@@ -39,7 +41,16 @@ public sealed class UI_PanelSetting : UI_Panel
         SetButtonsData();
         SetLanguageText();
         Managers.Game.AddOnChangeUserSetting(OnChangeSetting);
-        GetTavrinButton((int)TavrinButtons.Community)?.GameObject.SetActive(Language.Contains("ko", StringComparison.Ordinal));
+        var community = Language.Contains("ko", StringComparison.Ordinal);
+        GetTavrinButton((int)TavrinButtons.Community)?.GameObject.SetActive(community);
+        if (!community) CloseCommunityRow();
+    }
+
+    // Without the community button its row would stand empty: the withdrawal link moves up and the panel ends sooner.
+    private void CloseCommunityRow()
+    {
+        if (GetButton((int)Buttons.Withdrawal)?.GameObject.RectTransform is { } link) link.AnchoredPosition += new Vector2(0, CommunityRowHeight);
+        if (GameObject.RectTransform is { } panel) panel.SizeDelta -= new Vector2(0, CommunityRowHeight);
     }
 
     // The account row shows who is signed in once the panel is first on screen.

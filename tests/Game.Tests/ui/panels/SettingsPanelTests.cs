@@ -61,6 +61,31 @@ public sealed class SettingsPanelTests
         Assert.Equal(community, panel.Transform.FindDeep("Community")!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("ko-KR", "Community")]
+    [InlineData("en-US", "ServiceCenter")]
+    public void The_withdrawal_link_sits_one_gap_below_the_last_shown_row_and_the_frame_ends_one_gap_below_it(string locale, string lastRow)
+    {
+        var (rig, panel) = Open(locale);
+        using var _ = rig;
+        var last = Bottom(rig.Host.World.Find(Panel + lastRow)!);
+        var link = rig.Host.World.Find(Panel + "Withdrawal")!;
+
+        Assert.Equal(30f, last - Top(link), precision: 1);
+        Assert.Equal(20f, Bottom(link) - Bottom(panel.GameObject), precision: 1);
+    }
+
+    private static float Top(Engine.Objects.GameObject go) => Corners(go).Max(c => c.Y);
+
+    private static float Bottom(Engine.Objects.GameObject go) => Corners(go).Min(c => c.Y);
+
+    private static System.Numerics.Vector3[] Corners(Engine.Objects.GameObject go)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        go.RectTransform!.GetWorldCorners(corners);
+        return corners;
+    }
+
     [Fact]
     public void A_linked_account_shows_its_e_mail_and_its_row_does_nothing()
     {
