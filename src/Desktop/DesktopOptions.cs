@@ -15,6 +15,8 @@ public sealed record DesktopOptions
           --after SECONDS       with --screenshot: how long to run first (default 1), counted after --script ends
           --script FILE         play the actions in FILE, one a line: "click PATH", "type PATH TEXT", "slide PATH VALUE" or "wait SECONDS"
           --dev TOOL            open a developer tool or test scene after the start-up instead of home (--dev list names them)
+          --platform-account NAME   the stand-in platform game account signed in on this machine (sign-in and account link)
+          --platform-email ADDRESS  with --platform-account: the e-mail address of that account
           --help                show this text
         """;
 
@@ -27,6 +29,8 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     public string? ScriptPath { get; init; }
     public string? DevScene { get; init; }
+    public string? PlatformAccount { get; init; }
+    public string PlatformEmail { get; init; } = "";
 
     /// <summary>The user's data folder for Hatchery (~/.local/share/Hatchery on Linux).</summary>
     public static string DefaultDataDir()
@@ -85,6 +89,12 @@ public sealed record DesktopOptions
                 case "--dev":
                     options = options with { DevScene = ParseDevScene(Value("a developer tool (--dev list names them)")) };
                     break;
+                case "--platform-account":
+                    options = options with { PlatformAccount = ParseAccount(Value("an account name")) };
+                    break;
+                case "--platform-email":
+                    options = options with { PlatformEmail = ParseEmail(Value("an e-mail address")) };
+                    break;
                 case "--help" or "-h":
                     NoValue();
                     options = options with { ShowHelp = true };
@@ -93,6 +103,8 @@ public sealed record DesktopOptions
                     throw new DesktopOptionsException(name.StartsWith('-') ? $"Unknown option {name}." : $"Unexpected argument '{name}'.");
             }
         }
+        if (options.PlatformEmail.Length > 0 && options.PlatformAccount == null)
+            throw new DesktopOptionsException("--platform-email only goes with --platform-account.");
         if (afterGiven && options.ScreenshotPath == null) throw new DesktopOptionsException("--after only goes with --screenshot.");
         if (options.ScreenshotPath != null && options.Headless)
             throw new DesktopOptionsException("--screenshot draws the game, so it cannot go with --headless.");
@@ -146,6 +158,20 @@ public sealed record DesktopOptions
         text == "list" || Dev.DevScenes.Names.Contains(text, StringComparer.Ordinal)
             ? text
             : throw new DesktopOptionsException($"--dev: there is no tool '{text}'; there are {string.Join(", ", Dev.DevScenes.Names)}.");
+
+    private static string ParseAccount(string text)
+    {
+        var account = text.Trim();
+        return account.Length is > 0 and <= 64 && !account.Any(char.IsControl)
+            ? account
+            : throw new DesktopOptionsException($"--platform-account needs a name of 1 to 64 printable characters, not '{text}'.");
+    }
+
+    // The game's own rule for an e-mail address, so the server takes what the option took.
+    private static string ParseEmail(string text) =>
+        new Services.Data.LoginData { email = text }.HasValidEmail()
+            ? text
+            : throw new DesktopOptionsException($"--platform-email needs an e-mail address such as slime@hatchery.kr, not '{text}'.");
 
     private static int ParseFrames(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames > 0

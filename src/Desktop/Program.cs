@@ -93,7 +93,8 @@ public static class Program
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(stop);
         server.Ready.ContinueWith(_ => ended.Cancel(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         var settings = Startup.SettingsFor(options, server.Address);
-        void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings);
+        var signIn = Startup.SignInFor(options);
+        void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings, signIn);
         var script = options.ScriptPath == null ? null : Scripting.InputScript.Parse(File.ReadAllLines(options.ScriptPath));
         try
         {

@@ -1,6 +1,7 @@
 using Hatchery.Core.Startup;
 using Hatchery.Engine.Hosting;
 using Hatchery.Engine.Logging;
+using Hatchery.Platform.SignIn;
 
 namespace Hatchery.Desktop;
 
@@ -17,9 +18,17 @@ internal static class Startup
         FirstScene = options.DevScene,
     };
 
-    public static void Configure(EngineHost host, StartupSettings settings)
+    /// <summary>The stand-in platform accounts of this machine; none signed in without --platform-account.</summary>
+    public static SignInSettings SignInFor(DesktopOptions options) => new()
+    {
+        GoogleAccount = options.PlatformAccount,
+        Email = options.PlatformEmail,
+    };
+
+    public static void Configure(EngineHost host, StartupSettings settings, SignInSettings signIn)
     {
         Log.Info("Desktop", $"Game server: {settings.Server}");
+        host.Services.Register(signIn);
         GameStartup.Configure(host, settings);
         if (settings.FirstScene != null) Dev.DevScenes.Register(host);
         host.Scenes.Load(GameStartup.EntryScene);

@@ -21,6 +21,8 @@ public class DesktopOptionsTests
         { ["--dev", "HomeSceneTest"], new DesktopOptions { DevScene = "HomeSceneTest" } },
         { ["--dev=list"], new DesktopOptions { DevScene = "list" } },
         { ["-h"], new DesktopOptions { ShowHelp = true } },
+        { ["--platform-account", " slime keeper "], new DesktopOptions { PlatformAccount = "slime keeper" } },
+        { ["--platform-account=me", "--platform-email", "me@hatchery.kr"], new DesktopOptions { PlatformAccount = "me", PlatformEmail = "me@hatchery.kr" } },
     };
 
     [Theory]
@@ -54,6 +56,9 @@ public class DesktopOptionsTests
     [InlineData(new[] { "--headless", "--headless" }, "--headless was given more than once")]
     [InlineData(new[] { "--frames", "1", "--frames=2" }, "--frames was given more than once")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--platform-account", "   " }, "--platform-account needs a name of 1 to 64 printable characters")]
+    [InlineData(new[] { "--platform-account", "me", "--platform-email", "me@hatchery" }, "--platform-email needs an e-mail address")]
+    [InlineData(new[] { "--platform-email", "me@hatchery.kr" }, "--platform-email only goes with --platform-account")]
     public void Bad_command_lines_say_what_is_wrong(string[] args, string message)
     {
         var error = Assert.Throws<DesktopOptionsException>(() => DesktopOptions.Parse(args));

@@ -8,7 +8,9 @@ public sealed partial class LoginData
     public string? email;
     public string? password;
 
-    public bool Validate() => email != null && password != null && EmailPattern().IsMatch(email) && PasswordPattern().IsMatch(password);
+    public bool Validate() => HasValidEmail() && password != null && PasswordPattern().IsMatch(password);
+
+    public bool HasValidEmail() => email != null && EmailPattern().IsMatch(email);
 
     [GeneratedRegex(@"^([\w\.\-]+)@([\w\-]+)((\.(\w){2,3})+)$")]
     private static partial Regex EmailPattern();
