@@ -3,6 +3,7 @@ using Hatchery.Core.UI.Widgets;
 using Hatchery.EndToEnd.Tests.Road;
 using Hatchery.Engine.Objects;
 using Hatchery.Engine.UI;
+using Hatchery.Server.Api;
 using Hatchery.Server.Rules;
 using Hatchery.Server.Slimes;
 using Hatchery.UI.Panels;
@@ -200,6 +201,7 @@ public sealed class SlimePanelTests
             OpenInfo(play, list, (int)bred);
             Rename(play, "관리자");
             Assert.NotNull(Panel<UI_PanelSlimeName>());
+            play.RunUntil(() => play.Host.Rendered.Texts.Contains(Managers.Localization.GetError(MessageCodes.NameRefused)), "the refusal's message");
             Assert.Equal("아기", ServerSlime(play, bred).Name);
             var field = Panel<UI_PanelSlimeName>()!.NameInput!;
             play.Host.Click(field.GameObject);

@@ -17,6 +17,8 @@ public sealed class SlimePanelStates : IGalleryArea
         new("slimes/care-cooldown", CareCooldown),
         new("slimes/care-cooldown-no-ads", CareCooldownNoAds),
         new("slimes/no-money", NoMoney),
+        new("slimes/purchase-result", PurchaseResult),
+        new("slimes/rename-refused", RenameRefused),
         new("slimes/list-home", List),
         new("slimes/info", Info),
         new("slimes/genogram", Genogram),
@@ -232,6 +234,26 @@ public sealed class SlimePanelStates : IGalleryArea
         var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeCareNoMoney>(UI_PanelSlimeCareNoMoney.TitleKey)!;
         panel.SetData(slime, null, null);
         yield return null;
+    }
+
+    private static IEnumerator PurchaseResult(GalleryContext ctx)
+    {
+        Managers.UI.ShowPopupUI<UI_PurchaseResultPopup>(null, true)?.SetText(ctx.Say("구매가 완료되었어요.", "Your purchase is complete."), ctx.Say("구매 완료", "Purchased"));
+        yield return null;
+    }
+
+    /// <summary>A name the server refuses, tapped in the slime info panel's naming.</summary>
+    private static IEnumerator RenameRefused(GalleryContext ctx)
+    {
+        var info = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelSlimeInfo>(UI_PanelSlimeInfo.TitleKey, "", 130)!;
+        info.SetData(Managers.Game.SlimeList.Values.OrderBy(s => s.id).First());
+        yield return null;
+        info.OnClickNameChangeButton();
+        yield return null;
+        var naming = Managers.UI.PopupRoot.GetComponentInChildren<UI_PanelSlimeName>()!;
+        naming.NameInput!.Value = ctx.Say("관리자", "Admin");
+        naming.Confirm!.OnClick.Invoke();
+        yield return ctx.WaitUntil(() => Managers.PacketManager.InFlightCount == 0 && Managers.PacketManager.QueuedCount == 0, "the server's answer");
     }
 
     private static IEnumerator NoMoney(GalleryContext ctx)

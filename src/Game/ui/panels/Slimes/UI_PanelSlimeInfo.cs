@@ -184,7 +184,14 @@ public sealed class UI_PanelSlimeInfo : UI_Panel
         var naming = popup?.SetData<UI_PanelSlimeName>(UI_PanelSlimeName.TitleKey, "", 130);
         if (popup == null || naming == null) return;
         naming.SetData(slime.name ?? "");
-        naming.BindButton(name => Managers.Game.PostSlimeNameChange(slime.id, name, _ => popup.ClosePopupUI(true), null));
+        naming.BindButton(name => Managers.Game.PostSlimeNameChange(slime.id, name, _ => popup.ClosePopupUI(true), ShowRefusal));
+    }
+
+    // A name the server refuses (too long, a word it does not take) is told; the naming stays open for another.
+    private static void ShowRefusal(Services.Data.BasePacket? reply)
+    {
+        if (reply?.message_code is { Length: > 0 } code && !Services.Network.PacketManager.ReactsTo(code))
+            Managers.Toast.Toast(Managers.Localization.GetError(code), Define.ToastType.Middle);
     }
 
     public void OnClickStarButton()
