@@ -77,8 +77,11 @@ public sealed class StoreMailQuestStates : IGalleryArea
     /// <summary>The draw's clip once it has played <paramref name="seconds"/>.</summary>
     private static IEnumerator EggDraw(GalleryContext ctx, double seconds)
     {
+        // A slime newly hatched on the server stands in for the drawn one, so the result shows a real slime.
+        yield return ctx.AddYoungSlime();
+        var drawn = Managers.Game.SlimeList.Values.MaxBy(s => s.id)!;
         var panel = Managers.UI.ShowSmallPanelPopup()!.SetData<UI_PanelStoreEggDraw>(UI_PanelStore.DrawTitleKey)!;
-        panel.SetData(new SlimeDraw { slime = new Data.Slime { id = 1 }, egg_rating = 3 });
+        panel.SetData(new SlimeDraw { slime = drawn, egg_rating = drawn.egg_rating });
         var player = panel.GetComponentInChildren<Engine.Video.VideoPlayer>()!;
         yield return ctx.WaitUntil(() => player.PlaybackTime >= seconds, "the draw's clip");
     }
