@@ -62,6 +62,8 @@ try
     Console.WriteLine(phases.Report("Start-up to the home scene"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"  compiled by the JIT:                   {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods and {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:F2} s on the main thread"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"  garbage collections:                   {GC.CollectionCount(0)} (gen 1: {GC.CollectionCount(1)}, gen 2: {GC.CollectionCount(2)}), {GC.GetTotalPauseDuration().TotalSeconds:F2} s paused"));
     Console.WriteLine(phases.ToLine());
     return phases.WithinBudget ? 0 : 1;
 }

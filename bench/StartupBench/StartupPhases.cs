@@ -6,8 +6,8 @@ namespace Hatchery.Bench;
 /// Where one start-up spent its seconds, from process start to the home scene. The phases follow each other and add
 /// up to the total: the runtime until the bench's first line, everything until the first scene (the embedded server
 /// when it blocks, the host), the patch scene (without the download), the two initializers, and the wait of the change
-/// to the home scene. The download, the moment the server answered and the main thread's time inside frames (what a
-/// busy machine inflates least) are told beside them.
+/// to the home scene. The download, the moment the embedded server was ready and the main thread's time inside frames
+/// (what a busy machine inflates least) are told beside them.
 /// </summary>
 internal sealed record StartupPhases(
     bool Returning, double Runtime, double Server, double Patch, double Download, double FirstInitializer,
@@ -63,7 +63,7 @@ internal sealed record StartupPhases(
           wait (change to the home scene):       {Wait:F2} s (at least {LoadingMinimum:F2} s)
           total from process start:              {Total:F2} s
           beyond the waits:                      {Beyond:F2} s (budget {Budget:F2} s{(Returning ? $", goal {ReturningGoal:F2} s" : "")}: {(WithinBudget ? "met" : "MISSED")})
-          the server answered at:                {ServerReady:F2} s
+          the embedded server was ready at:      {ServerReady:F2} s
           main thread inside frames:             {MainBusy:F2} s in {Frames:F0} frames
         """);
 }

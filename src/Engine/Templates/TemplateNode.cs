@@ -34,7 +34,14 @@ internal sealed class TemplateNode
         return copy;
     }
 
-    public bool HasComponent(Type type) => Components.Any(type.IsAssignableFrom);
+    public bool HasComponent(Type type)
+    {
+        foreach (var component in Components)
+        {
+            if (type.IsAssignableFrom(component)) return true;
+        }
+        return false;
+    }
 
     /// <summary>A node by a path of child names from this one ("" or "." is this node, ".." its parent).</summary>
     public TemplateNode? Resolve(string path)

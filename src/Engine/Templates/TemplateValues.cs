@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Hatchery.Engine.Rendering;
 using Hatchery.Engine.UI;
@@ -7,6 +8,9 @@ namespace Hatchery.Engine.Templates;
 /// <summary>Parses attribute text into property values; null when the text is not a value of the type.</summary>
 internal static class TemplateValues
 {
+    // Each look-up of an enum's names copies them; templates are read on many threads at once at start.
+    private static readonly ConcurrentDictionary<Type, string[]> EnumNames = new();
+
     public static bool IsSupported(Type type) =>
         type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(float) || type == typeof(Vector2)
         || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Color) || type == typeof(RectOffset) || type.IsEnum;
@@ -28,7 +32,7 @@ internal static class TemplateValues
         }
         if (type.IsEnum)
         {
-            foreach (var name in Enum.GetNames(type))
+            foreach (var name in EnumNames.GetOrAdd(type, t => Enum.GetNames(t)))
             {
                 if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse(type, name);
             }

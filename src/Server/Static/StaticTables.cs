@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Hatchery.Server.Api;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hatchery.Server.Static;
 
@@ -53,7 +53,8 @@ public sealed class StaticTables
     {
         var path = Path.Combine(folder, table + ".json");
         using var stream = File.OpenRead(path);
-        return JsonSerializer.Deserialize<List<T>>(stream, Json.Options)
+        var rows = (JsonTypeInfo<List<T>>)StaticTablesJson.Default.GetTypeInfo(typeof(List<T>))!;
+        return JsonSerializer.Deserialize(stream, rows)
             ?? throw new InvalidDataException($"static table {table} is empty");
     }
 }
