@@ -111,7 +111,7 @@ public sealed class HomeStates : IGalleryArea
     }
 
     /// <summary>The mating nest with an egg due in <paramref name="seconds"/>, laid by the server when the nest asks for it.</summary>
-    private static IEnumerator LayEgg(GalleryContext ctx, int seconds)
+    internal static IEnumerator LayEgg(GalleryContext ctx, int seconds)
     {
         var user = ctx.UserId;
         ctx.Db.Run(s =>
@@ -136,7 +136,7 @@ public sealed class HomeStates : IGalleryArea
         yield return ctx.WaitUntil(() => Mating?.CurrentState is Nest.State.Hatching or Nest.State.HatchComplete, "the egg", 20);
     }
 
-    private static IEnumerator OpenHatchPanel(GalleryContext ctx)
+    internal static IEnumerator OpenHatchPanel(GalleryContext ctx)
     {
         Mating?.OnClickNest();
         yield return ctx.WaitUntil(() => Mating?.HatchPanel != null, "the hatch panel");
