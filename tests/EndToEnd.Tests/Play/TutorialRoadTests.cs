@@ -53,7 +53,7 @@ public sealed class TutorialRoadTests
     private static GameObject? Find(PlayRig play, string path) => play.Host.FindByPath(path);
 
     [Fact]
-    public void A_new_player_is_led_through_the_whole_tutorial_by_tapping_and_the_server_records_its_end()
+    public void A_new_player_is_led_through_the_whole_tutorial_by_tapping_resumes_it_after_quitting_and_the_server_records_its_end()
     {
         var serverClock = new ShiftedClock();
         using var play = new PlayRig(tutorialDone: false, nickname: "새싹", serverClock: serverClock);
@@ -100,6 +100,10 @@ public sealed class TutorialRoadTests
         play.RunUntil(() => Find(play, growthConfirm) != null, "the growth result");
         play.Click(growthConfirm);
 
+        PlayDialog(play, Define.TutorialStep.Dialog_GrowthInfo);
+        // Quitting past the care steps resumes at the growth dialogs, with the hatched and cared-for slime kept.
+        play.Restart();
+        Assert.Contains(young.id, Managers.Game.SlimeList.Keys);
         foreach (var step in new[]
                  {
                      Define.TutorialStep.Dialog_GrowthInfo, Define.TutorialStep.Dialog_SlimeDelete, Define.TutorialStep.Dialog_InfoIcon,
