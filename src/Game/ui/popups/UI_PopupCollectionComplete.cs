@@ -25,7 +25,7 @@ public sealed class UI_PopupCollectionComplete : UI_Popup
 
     private List<Reward> _rewards = new();
     private string _rewardUUID = "";
-    private bool _doubling;
+    private RewardDoubling _doubling = new();
 
     public List<GameObject> instantiatedRewards { get; private set; } = new();
     public GameObject? rewardPrefab { get; set; }
@@ -107,18 +107,13 @@ public sealed class UI_PopupCollectionComplete : UI_Popup
     public void OnClickAdButton() => AdDouble?.ShowAds();
 
     /// <summary>Asks the server to double the reward once; a second report while it is asked sends nothing.</summary>
-    public void OnDoneWatchAds(bool isUseTicket)
+    public void OnDoneWatchAds(bool isUseTicket) => _doubling.Ask(_rewardUUID, isUseTicket, () =>
     {
-        if (_doubling) return;
-        _doubling = true;
-        Managers.Game.PostRewardDouble(_rewardUUID, isUseTicket ? "True" : "False", () =>
-        {
-            DestroyRewardObjects();
-            SetDoubleReward();
-            AdDouble?.GameObject.SetActive(false);
-            Managers.Analytics.SendEvent(UI_PopupReward.DoubledEvent, "page", Page, true);
-        }, () => _doubling = false);
-    }
+        DestroyRewardObjects();
+        SetDoubleReward();
+        AdDouble?.GameObject.SetActive(false);
+        Managers.Analytics.SendEvent(UI_PopupReward.DoubledEvent, "page", Page, true);
+    });
 
     protected override void OnCloned(CloneMap map)
     {
@@ -126,6 +121,6 @@ public sealed class UI_PopupCollectionComplete : UI_Popup
         _rewards = new List<Reward>();
         instantiatedRewards = new List<GameObject>();
         ShownRewards = new List<RewardItem>();
-        _doubling = false;
+        _doubling = new RewardDoubling();
     }
 }

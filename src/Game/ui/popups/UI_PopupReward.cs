@@ -14,7 +14,7 @@ namespace Hatchery.UI.Popups;
 /// </summary>
 public sealed class UI_PopupReward : UI_Popup
 {
-    public const string ExpCode = "exp";
+    public const string ExpCode = RewardDoubling.ExpCode;
     public const string DoubleTitleKey = "보상 2배";
     public const string DoubledEvent = "completed_ad2xReward";
 
@@ -28,14 +28,13 @@ public sealed class UI_PopupReward : UI_Popup
     private string _rewardUUID = "";
     private string _logStr = "";
     private List<RewardItem> _instantiatedRewards = new();
-    private bool _doubling;
-    private bool _doubled;
+    private RewardDoubling _doubling = new();
 
     public GameObject? rewardPrefab { get; set; }
     public Transform? rewardParent { get; set; }
 
     public IReadOnlyList<RewardItem> instantiatedRewards => _instantiatedRewards;
-    public bool IsDoubled => _doubled;
+    public bool IsDoubled => _doubling.IsDoubled;
     private AdsButton? AdDouble => Get<AdsButton>((int)AdButton.AdDoubleButton);
 
     public override void Init()
@@ -75,17 +74,7 @@ public sealed class UI_PopupReward : UI_Popup
     public void OnClickAdButton() => AdDouble?.ShowAds();
 
     /// <summary>Asks the server to double the rewards, once: repeats while it is asked or after it was granted send nothing.</summary>
-    public void OnDoneWatchAds(bool isUseTicket)
-    {
-        if (_doubling || _doubled) return;
-        _doubling = true;
-        Managers.Game.PostRewardDouble(_rewardUUID, isUseTicket ? "True" : "False", () =>
-        {
-            _doubling = false;
-            _doubled = true;
-            SetDoubleReward();
-        }, () => _doubling = false);
-    }
+    public void OnDoneWatchAds(bool isUseTicket) => _doubling.Ask(_rewardUUID, isUseTicket, SetDoubleReward);
 
     public void SetReward()
     {
@@ -121,11 +110,7 @@ public sealed class UI_PopupReward : UI_Popup
     public void SetDoubleReward()
     {
         Get<RectTransform>((int)GameObjects.DoubleRewardIcon)?.GameObject.SetActive(true);
-        foreach (var cell in _instantiatedRewards)
-        {
-            if (cell.ImageCode == ExpCode) continue;
-            cell.SetNumberText((cell.GetNumber() * 2).ToString(CultureInfo.InvariantCulture));
-        }
+        RewardDoubling.DoubleAmounts(_instantiatedRewards);
         StartRoutine(RebuildCo());
         AdDouble?.GameObject.SetActive(false);
         Managers.Analytics.SendEvent(DoubledEvent, "page", _logStr, true);
@@ -144,6 +129,6 @@ public sealed class UI_PopupReward : UI_Popup
         base.OnCloned(map);
         _rewards = new List<Reward>();
         _instantiatedRewards = new List<RewardItem>();
-        _doubling = _doubled = false;
+        _doubling = new RewardDoubling();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hatchery.Core.UI.Screens;
 using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.UI;
@@ -25,14 +24,13 @@ public sealed class UI_PopupRewardExploration : UI_Popup
     private string _rewardUUID = "";
     private List<RewardItem> instantiatedRewards = new();
     private string _logStr = "";
-    private bool _doubling;
-    private bool _doubled;
+    private RewardDoubling _doubling = new();
 
     public GameObject? rewardPrefab { get; set; }
     public Transform? rewardParent { get; set; }
 
     public IReadOnlyList<RewardItem> Cells => instantiatedRewards;
-    public bool IsDoubled => _doubled;
+    public bool IsDoubled => _doubling.IsDoubled;
     public AdsButton? AdDouble => Get<AdsButton>((int)AdButton.AdDoubleButton);
 
     public override void Init()
@@ -98,28 +96,17 @@ public sealed class UI_PopupRewardExploration : UI_Popup
     public void OnClickAdButton() => AdDouble?.ShowAds();
 
     /// <summary>Asks the server to double the batch once; a repeat while it is asked, or after, sends nothing.</summary>
-    public void OnDoneWatchAds(bool isUseTicket)
+    public void OnDoneWatchAds(bool isUseTicket) => _doubling.Ask(_rewardUUID, isUseTicket, () =>
     {
-        if (_doubling || _doubled) return;
-        _doubling = true;
-        Managers.Game.PostRewardDouble(_rewardUUID, isUseTicket ? "True" : "False", () =>
-        {
-            _doubling = false;
-            _doubled = true;
-            SetDoubleReward();
-            AdDouble?.GameObject.SetActive(false);
-            Managers.Analytics.SendEvent(UI_PopupReward.DoubledEvent, "page", _logStr, true);
-        }, () => _doubling = false);
-    }
+        SetDoubleReward();
+        AdDouble?.GameObject.SetActive(false);
+        Managers.Analytics.SendEvent(UI_PopupReward.DoubledEvent, "page", _logStr, true);
+    });
 
     public void SetDoubleReward()
     {
         Get<RectTransform>((int)GameObjects.DoubleRewardIcon)?.GameObject.SetActive(true);
-        foreach (var cell in instantiatedRewards)
-        {
-            if (cell.ImageCode == UI_PopupReward.ExpCode) continue;
-            cell.SetNumberText((cell.GetNumber() * 2).ToString(CultureInfo.InvariantCulture));
-        }
+        RewardDoubling.DoubleAmounts(instantiatedRewards);
         StartRoutine(RebuildCo());
     }
 
@@ -137,6 +124,6 @@ public sealed class UI_PopupRewardExploration : UI_Popup
         _rewards = new List<Reward>();
         _slimes = new List<Data.Slime>();
         instantiatedRewards = new List<RewardItem>();
-        _doubling = _doubled = false;
+        _doubling = new RewardDoubling();
     }
 }

@@ -14,7 +14,6 @@ namespace Hatchery.UI.Popups;
 /// </summary>
 public sealed class UI_PopupRewardTournament : UI_Popup
 {
-    public const string ExpCode = "exp";
     public const string ResultEvent = "viewed_result_tournament";
 
     public enum ETexts { ScoreText, TitleText, RewardText }
@@ -24,9 +23,9 @@ public sealed class UI_PopupRewardTournament : UI_Popup
     public enum EParticleSystems { Confetti_Effect_1 }
 
     private string _doubleUuid = "";
-    private readonly List<RewardItem> _items = new();
+    private List<RewardItem> _items = new();
     private List<Reward> _rewards = new();
-    private bool _doubling;
+    private RewardDoubling _doubling = new();
 
     public IReadOnlyList<RewardItem> Items => _items;
     public IReadOnlyList<Reward> Rewards => _rewards;
@@ -98,19 +97,13 @@ public sealed class UI_PopupRewardTournament : UI_Popup
     }
 
     /// <summary>Asks the server to double the rewards; a failure leaves the popup as it was.</summary>
-    public void OnSuccessAds(bool isUseTicket)
+    public void OnSuccessAds(bool isUseTicket) => _doubling.Ask(_doubleUuid, isUseTicket, () =>
     {
-        if (_doubling) return;
-        _doubling = true;
-        Managers.Game.PostRewardDouble(_doubleUuid, isUseTicket ? "True" : "False", () =>
-        {
-            AdDouble?.GameObject.SetActive(false);
-            Object(EGameObjects.DoubleRewardIcon)?.SetActive(true);
-            foreach (var cell in _items.Where(c => c.ImageCode != ExpCode))
-                cell.SetNumberText((cell.GetNumber() * 2).ToString(CultureInfo.InvariantCulture));
-            Managers.Analytics.SendEvent("completed_ad2xReward", "page", "tournament", true);
-        }, () => _doubling = false);
-    }
+        AdDouble?.GameObject.SetActive(false);
+        Object(EGameObjects.DoubleRewardIcon)?.SetActive(true);
+        RewardDoubling.DoubleAmounts(_items);
+        Managers.Analytics.SendEvent(UI_PopupReward.DoubledEvent, "page", "tournament", true);
+    });
 
     private void Rebuild(EGameObjects which)
     {
@@ -118,4 +111,12 @@ public sealed class UI_PopupRewardTournament : UI_Popup
     }
 
     private GameObject? Object(EGameObjects which) => Get<RectTransform>((int)which)?.GameObject;
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        _items = new List<RewardItem>();
+        _rewards = new List<Reward>();
+        _doubling = new RewardDoubling();
+    }
 }
