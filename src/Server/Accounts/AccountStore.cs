@@ -73,7 +73,7 @@ public static class AccountStore
         _ => throw new ArgumentOutOfRangeException(nameof(provider)),
     };
 
-    private static Account Read(SqliteDataReader r) => new(
+    private static Account Read(DbRow r) => new(
         r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.IsDBNull(4) ? null : r.GetString(4),
         r.GetInt32(5), r.GetInt64(6), r.GetInt64(7), r.IsDBNull(8) ? null : r.GetInt64(8));
 }

@@ -25,7 +25,7 @@ public static class WalletStore
     public static void Save(DbSession db, long userId, Wallet wallet) =>
         db.Execute($"INSERT OR REPLACE INTO wallets (user_id, {Columns}) VALUES ($user, {Values})", Parameters(userId, wallet));
 
-    private static Wallet Read(SqliteDataReader r) => new()
+    private static Wallet Read(DbRow r) => new()
     {
         Shilling = r.GetInt32(0),
         Ruby = r.GetInt32(1),

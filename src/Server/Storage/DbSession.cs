@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Hatchery.Server.Storage;
 
 /// <summary>
@@ -7,60 +5,60 @@ namespace Hatchery.Server.Storage;
 /// </summary>
 public sealed class DbSession(StatementCache statements)
 {
-    public int Execute(string sql, params (string Name, object? Value)[] parameters) =>
-        Prepare(sql, parameters).ExecuteNonQuery();
+    public int Execute(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters) =>
+        statements.Get(sql).Execute(parameters);
 
     /// <summary>Runs an INSERT and gives the new row's id, in one statement.</summary>
-    public long Insert(string sql, params (string Name, object? Value)[] parameters) =>
-        (long)Prepare(sql + " RETURNING rowid", parameters).ExecuteScalar()!;
+    public long Insert(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters) =>
+        Scalar<long>(sql + " RETURNING rowid", parameters);
 
-    public T? Scalar<T>(string sql, params (string Name, object? Value)[] parameters)
+    public T? Scalar<T>(string sql, params ReadOnlySpan<(string Name, object? Value)> parameters)
     {
-        var value = Prepare(sql, parameters).ExecuteScalar();
-        if (value is null or DBNull)
-            return default;
-        return (T)Convert.ChangeType(value, Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T));
-    }
-
-    public T? Single<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
-    {
-        using var reader = Prepare(sql, parameters).ExecuteReader();
-        return reader.Read() ? read(reader) : default;
-    }
-
-    public List<T> List<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
-    {
-        using var reader = Prepare(sql, parameters).ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
-            rows.Add(read(reader));
-        return rows;
-    }
-
-    private SqliteCommand Prepare(string sql, (string Name, object? Value)[] parameters)
-    {
-        var command = statements.Get(sql);
-        var bound = command.Parameters;
-        if (SameNames(bound, parameters))
+        var statement = statements.Get(sql);
+        try
         {
-            // The command's parameters from its last run take the new values: a parameter's type follows its value.
-            for (var i = 0; i < parameters.Length; i++)
-                bound[i].Value = parameters[i].Value ?? DBNull.Value;
-            return command;
+            if (!statement.Start(parameters))
+                return default;
+            var row = statement.Row;
+            if (row.IsDBNull(0))
+                return default;
+            var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+            if (type == typeof(long))
+                return (T)(object)row.GetInt64(0);
+            return (T)Convert.ChangeType(row.GetValue(0), type)!;
         }
-        bound.Clear();
-        foreach (var (name, value) in parameters)
-            bound.AddWithValue(name, value ?? DBNull.Value);
-        return command;
+        finally
+        {
+            statement.Reset();
+        }
     }
 
-    private static bool SameNames(SqliteParameterCollection bound, (string Name, object? Value)[] parameters)
+    public T? Single<T>(string sql, Func<DbRow, T> read, params ReadOnlySpan<(string Name, object? Value)> parameters)
     {
-        if (bound.Count != parameters.Length)
-            return false;
-        for (var i = 0; i < parameters.Length; i++)
-            if (!string.Equals(bound[i].ParameterName, parameters[i].Name, StringComparison.Ordinal))
-                return false;
-        return true;
+        var statement = statements.Get(sql);
+        try
+        {
+            return statement.Start(parameters) ? read(statement.Row) : default;
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
+
+    public List<T> List<T>(string sql, Func<DbRow, T> read, params ReadOnlySpan<(string Name, object? Value)> parameters)
+    {
+        var statement = statements.Get(sql);
+        var rows = new List<T>();
+        try
+        {
+            for (var more = statement.Start(parameters); more; more = statement.Next())
+                rows.Add(read(statement.Row));
+        }
+        finally
+        {
+            statement.Reset();
+        }
+        return rows;
     }
 }

@@ -68,10 +68,10 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
 
     public void Delete(DbSession db, long userId, long id) => db.Execute(_delete, ("$id", id), ("$user", userId));
 
-    private T Read(SqliteDataReader row)
+    private T Read(DbRow row)
     {
         // The body's UTF-8 bytes as stored: read as a string it would be decoded only to be encoded again.
-        var document = JsonSerializer.Deserialize<T>(row.GetFieldValue<byte[]>(1), Options)!;
+        var document = JsonSerializer.Deserialize<T>(row.GetUtf8(1), Options)!;
         setId(document, row.GetInt64(0));
         return document;
     }
