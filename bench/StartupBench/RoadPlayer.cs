@@ -13,8 +13,8 @@ namespace Hatchery.Bench;
 
 /// <summary>
 /// Plays the start-up road on a headless host the way an eager player would: accepts the
-/// download, taps the title at once, enters a nickname. Game time never runs ahead of real
-/// time, so every wait the game makes costs what it costs in the window. Notes when each
+/// download, taps the title at once, enters a nickname. Each frame lasts the real time since
+/// the last, so every wait the game makes costs what it costs in the window. Notes when each
 /// scene loads, when the download runs and when the game initializer's chain completes.
 /// </summary>
 internal sealed class RoadPlayer
@@ -26,7 +26,7 @@ internal sealed class RoadPlayer
     private readonly Func<double> _now;
     private readonly Stopwatch _real = Stopwatch.StartNew();
     private readonly Dictionary<string, double> _loaded = new();
-    private double _game;
+    private double _lastFrame;
     private bool _typed;
 
     public RoadPlayer(HeadlessHost host, string nickname, Func<double> now)
@@ -86,13 +86,15 @@ internal sealed class RoadPlayer
 
     private bool Active(string path) => _host.World.Find(path) is { ActiveInHierarchy: true };
 
+    // Paced as the desktop paces its frames: on the target rate's beat, or sooner once something arrived for the main loop.
     private void Step()
     {
-        _game += HeadlessHost.FrameSeconds;
-        var ahead = _game - _real.Elapsed.TotalSeconds;
-        if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+        _host.Pacer.WaitForNextFrame(_host.Application.TargetFrameRate);
+        var now = _real.Elapsed.TotalSeconds;
+        var length = Math.Max(0, now - _lastFrame);
+        _lastFrame = now;
         var start = Stopwatch.GetTimestamp();
-        _host.Step();
+        _host.StepBy(length);
         var busy = Stopwatch.GetElapsedTime(start).TotalSeconds;
         BusySeconds += busy;
         Frames++;

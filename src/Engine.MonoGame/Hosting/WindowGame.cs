@@ -11,6 +11,7 @@ namespace Hatchery.Engine.MonoGame.Hosting;
 /// <summary>
 /// The MonoGame side of the window: makes the engine host once the graphics device exists, runs the
 /// engine's frame logic in the game's update and draws it in the game's draw, the game area letterboxed in the window.
+/// The host's frame pacer, not MonoGame's fixed step, times the frames, so a frame can start as soon as a reply is in.
 /// </summary>
 internal sealed class WindowGame : Game
 {
@@ -21,7 +22,6 @@ internal sealed class WindowGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private MonoGameRenderer? _renderer;
     private SpriteBatch? _present;
-    private int _frameRate;
     private bool _tickedSinceDraw;
 
     public WindowGame(WindowHostOptions options, GlyphCache fonts, Action<EngineHost> start)
@@ -34,13 +34,15 @@ internal sealed class WindowGame : Game
         {
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
+            // The pacer waits for the frame's time; vsync would hold a frame woken early back to the display's beat.
+            SynchronizeWithVerticalRetrace = false,
         };
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => _input.OnTextInput(e.Character);
         Window.KeyDown += (_, e) => _input.OnKeyDown(e.Key);
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = false;
     }
 
     public EngineHost? Host { get; private set; }
@@ -70,12 +72,11 @@ internal sealed class WindowGame : Game
         });
         Host.Services.Register(Audio.MonoGameAudioDevice.CreateOrSilent());
         Host.Application.Quitting += Exit;
-        ApplyFrameRate();
         _start(Host);
     }
 
-    // One engine frame per drawn frame: the updates the window adds to catch up when it falls behind are not
-    // engine frames of their own, since the engine's clock already measures the real time that passed.
+    // One engine frame per drawn frame: an update the window runs without drawing is not an engine frame of its own,
+    // since the engine's clock already measures the real time that passed.
     protected override void Update(GameTime gameTime)
     {
         base.Update(gameTime);
@@ -89,7 +90,6 @@ internal sealed class WindowGame : Game
             _input.Area = area;
             host.Screen.SetSize(area.Width, area.Height);
         }
-        ApplyFrameRate();
         host.Tick();
     }
 
@@ -102,6 +102,13 @@ internal sealed class WindowGame : Game
         FrameDrawn?.Invoke(FramesDrawn);
         if (FramesDrawn >= _options.MaxFrames) Exit();
         base.Draw(gameTime);
+    }
+
+    // After the frame is shown, so the wait delays neither its picture nor the input read before the next one.
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Host!.Pacer.WaitForNextFrame(Host.Application.TargetFrameRate);
     }
 
     protected override void OnActivated(object sender, EventArgs args)
@@ -130,14 +137,6 @@ internal sealed class WindowGame : Game
     {
         var parameters = GraphicsDevice.PresentationParameters;
         return GameArea.Fit(parameters.BackBufferWidth, parameters.BackBufferHeight);
-    }
-
-    private void ApplyFrameRate()
-    {
-        var rate = Math.Clamp(Host!.Application.TargetFrameRate, 1, 1000);
-        if (rate == _frameRate) return;
-        _frameRate = rate;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
     }
 
     private void Present()

@@ -34,7 +34,7 @@ public class EngineHost : IDisposable
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Application = new Application(this, options);
-        _syncContext = new MainLoopSynchronizationContext(e => ReportError(e, "continuation"));
+        _syncContext = new MainLoopSynchronizationContext(e => ReportError(e, "continuation"), Pacer.Wake);
         AddRenderPass(new WorldRenderPass(this));
         Ui = new UiSystem(this);
         Physics2D = new Physics.Physics2D(this);
@@ -66,6 +66,8 @@ public class EngineHost : IDisposable
     /// <summary>Pointer hit testing and the events it sends to screen elements and world objects.</summary>
     public Events.EventSystem EventSystem { get; }
     public SynchronizationContext SynchronizationContext => _syncContext;
+    /// <summary>What a real-time loop waits on between this host's frames; woken by whatever arrives for the main loop.</summary>
+    public FramePacer Pacer { get; } = new();
     public bool IsInFrame { get; private set; }
 
     /// <summary>Small settings kept between runs ("prefs.json" in the data folder), saved at the end of a frame that changed them.</summary>

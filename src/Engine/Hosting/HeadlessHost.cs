@@ -49,12 +49,15 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>Runs frames of 1/60 s each, drawing each one.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Clock.Advance(FrameSeconds);
-            Frame();
-            ThrowPendingErrors();
-        }
+        for (var i = 0; i < frames; i++) StepBy(FrameSeconds);
+    }
+
+    /// <summary>Runs one frame that lasts <paramref name="seconds"/>, drawing it; for a loop paced in real time.</summary>
+    public void StepBy(double seconds)
+    {
+        Clock.Advance(seconds);
+        Frame();
+        ThrowPendingErrors();
     }
 
     public void AdvanceSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FrameSeconds - 1e-9));

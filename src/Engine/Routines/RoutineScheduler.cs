@@ -127,6 +127,10 @@ public sealed class RoutineScheduler
     private void Wait(Routine routine, object? yielded)
     {
         routine.Waiting = yielded;
+        // A task ends off the main loop: its end lets the loop start the frame that resumes the routine.
+        if (yielded is Task { IsCompleted: false } task)
+            task.ContinueWith(static (_, pacer) => ((FramePacer)pacer!).Wake(), _host.Pacer, CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         var time = _host.Time;
         routine.Deadline = yielded switch
         {

@@ -53,11 +53,11 @@ public sealed class NetworkManager
         }, action));
     }
 
-    // The request runs on the pool; the routine waits for it on the main loop and calls back there.
+    // The request runs on the pool; the routine waits for it on the main loop, whose next frame its end brings, and calls back there.
     private IEnumerator Request<T>(Func<Task<T>> send, Action<T> onSuccess)
     {
         var task = Task.Run(send);
-        while (!task.IsCompleted) yield return null;
+        yield return task;
         if (task.IsCompletedSuccessfully)
         {
             onSuccess(task.Result);
