@@ -83,6 +83,21 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(before + claim.Change, claim.Measure(server, user));
     }
 
+    [Fact]
+    public async Task Twenty_first_yards_asked_at_once_make_one_yard_with_its_collection()
+    {
+        await using var server = await ServerFixture.Start(Path.Combine(_folder.FullName, "server.db"));
+        var client = await server.Guest();
+        var user = long.Parse(client.UserId!, CultureInfo.InvariantCulture);
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, Copies).Select(_ => Task.Run(() => client.Post("/v1/slime/init/"))));
+
+        Assert.All(replies, r => Assert.True(r.IsSuccess));
+        Assert.Equal(3, Count("SELECT count(*) FROM nests WHERE user_id = $u")(server, user));
+        Assert.Equal(2, Count("SELECT count(*) FROM slimes WHERE user_id = $u")(server, user));
+        Assert.Equal(2, Count("SELECT count(*) FROM collected_cards WHERE user_id = $u")(server, user));
+    }
+
     private static Func<ServerFixture, long, long> Wallet(Func<Wallet, int> field) =>
         (server, user) => server.Db.Read(s => field(WalletStore.Load(s, user)));
 

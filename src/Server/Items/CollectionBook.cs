@@ -29,7 +29,16 @@ public sealed class CollectionBook
     }
 
     /// <summary>Records what the slimes show now: their visible parts and, for adults, their cards, in two statements.</summary>
-    public void Record(DbSession db, long userId, params IReadOnlyList<Slime> slimes)
+    public void Record(DbSession db, long userId, params IReadOnlyList<Slime> slimes) => Record(db, Seen(userId, slimes));
+
+    public static void Record(DbSession db, IReadOnlyList<PendingWrite> seen)
+    {
+        foreach (var write in seen)
+            write.Run(db);
+    }
+
+    /// <summary>The statements that record what the slimes show, made outside the unit of work that runs them.</summary>
+    public IReadOnlyList<PendingWrite> Seen(long userId, IReadOnlyList<Slime> slimes)
     {
         var parts = new SortedSet<int>();
         var cards = new SortedDictionary<int, long>();
@@ -42,12 +51,14 @@ public sealed class CollectionBook
             if (group == VisibleByGroup.Length - 1 && CardOf(slime) is { } card)
                 cards.TryAdd(card.Id, slime.HappinessUpdatedAt);
         }
+        var writes = new List<PendingWrite>(2);
         if (parts.Count > 0)
-            db.Execute("INSERT OR IGNORE INTO collected_parts (user_id, part_id) VALUES " + Rows(parts.Count, "($user, $v{0})"),
-                [("$user", userId), .. parts.Select((part, i) => ("$v" + i, (object?)part))]);
+            writes.Add(new PendingWrite("INSERT OR IGNORE INTO collected_parts (user_id, part_id) VALUES " + Rows(parts.Count, "($user, $v{0})"),
+                [("$user", userId), .. parts.Select((part, i) => ("$v" + i, (object?)part))]));
         if (cards.Count > 0)
-            db.Execute("INSERT OR IGNORE INTO collected_cards (user_id, card_id, collected_at) VALUES " + Rows(cards.Count, "($user, $v{0}, $t{0})"),
-                [("$user", userId), .. cards.SelectMany((card, i) => new[] { ("$v" + i, (object?)card.Key), ("$t" + i, (object?)card.Value) })]);
+            writes.Add(new PendingWrite("INSERT OR IGNORE INTO collected_cards (user_id, card_id, collected_at) VALUES " + Rows(cards.Count, "($user, $v{0}, $t{0})"),
+                [("$user", userId), .. cards.SelectMany((card, i) => new[] { ("$v" + i, (object?)card.Key), ("$t" + i, (object?)card.Value) })]));
+        return writes;
     }
 
     private static string Rows(int count, string row) =>

@@ -13,8 +13,15 @@ public static class NestStore
 
     public static Nest Add(DbSession db, long userId, Nest nest) => Nests.Insert(db, userId, nest.NestType, nest);
 
-    public static void AddAll(DbSession db, long userId, IReadOnlyList<Nest> nests) =>
-        Nests.InsertAll(db, userId, nests.Select(n => (n.NestType, n)).ToList());
+    public static void AddAll(DbSession db, long userId, IReadOnlyList<Nest> nests) => AddAll(db, Prepare(userId, nests));
+
+    public static void AddAll(DbSession db, DocumentBatch<Nest> nests) => Nests.InsertAll(db, nests);
+
+    /// <summary>New nests in their stored form, ready for <see cref="AddAll(DbSession, DocumentBatch{Nest})"/>.</summary>
+    public static DocumentBatch<Nest> Prepare(long userId, IReadOnlyList<Nest> nests) =>
+        Nests.Prepare(userId, nests.Select(n => (n.NestType, n)).ToList());
+
+    public static bool Any(DbSession db, long userId) => Nests.Any(db, userId);
 
     public static void Save(DbSession db, long userId, Nest nest) => Nests.Save(db, userId, nest.Id, nest.NestType, nest);
 

@@ -16,7 +16,13 @@ public static class SlimeStore
         Table.Insert(db, userId, place, slime);
 
     public static void AddAll(DbSession db, long userId, int place, IReadOnlyList<Slime> slimes) =>
-        Table.InsertAll(db, userId, slimes.Select(s => (place, s)).ToList());
+        AddAll(db, Prepare(userId, place, slimes));
+
+    public static void AddAll(DbSession db, DocumentBatch<Slime> slimes) => Table.InsertAll(db, slimes);
+
+    /// <summary>New slimes in their stored form, ready for <see cref="AddAll(DbSession, DocumentBatch{Slime})"/>.</summary>
+    public static DocumentBatch<Slime> Prepare(long userId, int place, IReadOnlyList<Slime> slimes) =>
+        Table.Prepare(userId, slimes.Select(s => (place, s)).ToList());
 
     public static void Save(DbSession db, long userId, int place, Slime slime) => Table.Save(db, userId, slime.Id, place, slime);
 

@@ -39,25 +39,37 @@ public static class YardApi
     /// <summary>The first nests and two unnamed adults; a yard that already has nests is left as it is.</summary>
     private static async Task<Envelope> Init(Caller caller, Database db, SlimeBreeder breeder, CollectionBook book, TimeProvider clock)
     {
+        var userId = caller.UserId;
         var now = clock.NowMillis();
-        await db.WriteAsync(s =>
+        var (hasNests, nestSlots) = db.Read(s => (NestStore.Any(s, userId), WalletStore.Load(s, userId).BreedingNestSlot));
+        if (!hasNests)
         {
-            if (NestStore.All(s, caller.UserId).Count > 0)
-                return;
-            var wallet = WalletStore.Load(s, caller.UserId);
-            NestStore.AddAll(s, caller.UserId,
-            [
-                .. Enumerable.Range(0, wallet.BreedingNestSlot).Select(_ => new Nest { NestType = Nest.Mating, LastestHatchingAt = now, MatingTime = FirstMatingSeconds }),
-                new Nest { NestType = Nest.Alchemy, LastestHatchingAt = now },
-                new Nest { NestType = Nest.Kitchen, LastestHatchingAt = now },
-            ]);
+            // A crowd of new players shares the one writer: the yard is made and put in its stored form before the
+            // write, which checks that the yard is still empty and stores it.
             var adults = breeder.StartingAdults(now).ToList();
-            SlimeStore.AddAll(s, caller.UserId, SlimeStore.Owned, adults);
-            book.Record(s, caller.UserId, adults);
-        });
+            var slimes = SlimeStore.Prepare(userId, SlimeStore.Owned, adults);
+            var collected = book.Seen(userId, adults);
+            var nests = NestStore.Prepare(userId, FirstNests(nestSlots, now));
+            await db.WriteAsync(s =>
+            {
+                if (NestStore.Any(s, userId))
+                    return;
+                var slots = WalletStore.Load(s, userId).BreedingNestSlot;
+                NestStore.AddAll(s, slots == nestSlots ? nests : NestStore.Prepare(userId, FirstNests(slots, now)));
+                SlimeStore.AddAll(s, slimes);
+                CollectionBook.Record(s, collected);
+            });
+        }
         // Read once the first yard is written: the writer is the one shared resource of a crowd signing up at once.
-        return Envelope.Ok(db.Read(s => AccountStore.LoadData(s, caller.UserId)));
+        return Envelope.Ok(db.Read(s => AccountStore.LoadData(s, userId)));
     }
+
+    private static List<Nest> FirstNests(int matingNests, long now) =>
+    [
+        .. Enumerable.Range(0, matingNests).Select(_ => new Nest { NestType = Nest.Mating, LastestHatchingAt = now, MatingTime = FirstMatingSeconds }),
+        new Nest { NestType = Nest.Alchemy, LastestHatchingAt = now },
+        new Nest { NestType = Nest.Kitchen, LastestHatchingAt = now },
+    ];
 
     private static Task<Envelope> Name(Caller caller, SlimeNameRequest body, Database db, GameDay day)
     {

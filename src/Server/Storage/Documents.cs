@@ -16,6 +16,7 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
     private readonly string _find = $"SELECT id, body FROM {table} WHERE id = $id AND user_id = $user";
     private readonly string _list = $"SELECT id, body FROM {table} WHERE user_id = $user AND place = $place ORDER BY id";
     private readonly string _delete = $"DELETE FROM {table} WHERE id = $id AND user_id = $user";
+    private readonly string _any = $"SELECT EXISTS (SELECT 1 FROM {table} WHERE user_id = $user)";
 
     /// <summary>Stores a new document in one statement and gives it its id.</summary>
     public T Insert(DbSession db, long userId, int place, T document)
@@ -25,14 +26,27 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
         return document;
     }
 
+    /// <summary>Stores new documents in one statement.</summary>
+    public void InsertAll(DbSession db, long userId, IReadOnlyList<(int Place, T Document)> documents) =>
+        InsertAll(db, Prepare(userId, documents));
+
     /// <summary>
-    /// Stores new documents in one statement. The rows of one insert get ascending ids in the order given, so the ids
-    /// handed back (in no set order) are sorted to match.
+    /// Stores a prepared batch in one statement. The rows of one insert get ascending ids in the order given, so the
+    /// ids handed back (in no set order) are sorted to match.
     /// </summary>
-    public void InsertAll(DbSession db, long userId, IReadOnlyList<(int Place, T Document)> documents)
+    public void InsertAll(DbSession db, DocumentBatch<T> batch)
     {
-        if (documents.Count == 0)
+        if (batch.Documents.Count == 0)
             return;
+        var ids = db.List(batch.Insert.Sql, r => r.GetInt64(0), batch.Insert.Parameters);
+        ids.Sort();
+        for (var i = 0; i < batch.Documents.Count; i++)
+            setId(batch.Documents[i].Document, ids[i]);
+    }
+
+    /// <summary>The insert of new documents, serialized outside the unit of work that will store them.</summary>
+    public DocumentBatch<T> Prepare(long userId, IReadOnlyList<(int Place, T Document)> documents)
+    {
         var sql = $"INSERT INTO {table} (user_id, place, body) VALUES " +
             string.Join(", ", Enumerable.Range(0, documents.Count).Select(i => $"($user, $place{i}, $body{i})")) + " RETURNING id";
         var parameters = new (string, object?)[1 + 2 * documents.Count];
@@ -42,11 +56,11 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
             parameters[1 + 2 * i] = ("$place" + i, documents[i].Place);
             parameters[2 + 2 * i] = ("$body" + i, JsonSerializer.Serialize(documents[i].Document, Options));
         }
-        var ids = db.List(sql, r => r.GetInt64(0), parameters);
-        ids.Sort();
-        for (var i = 0; i < documents.Count; i++)
-            setId(documents[i].Document, ids[i]);
+        return new DocumentBatch<T>(new PendingWrite(sql, parameters), documents);
     }
+
+    /// <summary>Whether the owner has any document here.</summary>
+    public bool Any(DbSession db, long userId) => db.Scalar<long>(_any, ("$user", userId)) != 0;
 
     public void Save(DbSession db, long userId, long id, int place, T document) =>
         db.Execute(_update, ("$place", place), ("$body", JsonSerializer.Serialize(document, Options)), ("$id", id), ("$user", userId));
