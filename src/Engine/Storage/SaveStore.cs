@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -131,10 +132,12 @@ public sealed class SaveStore
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var obj = new JsonObject();
             foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal)) obj[key] = value.DeepClone();
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(obj, new JsonSerializerOptions { WriteIndented = true });
+            // Written by the node itself: no serializer settings, so nothing is built by reflection for a save.
+            var bytes = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true })) obj.WriteTo(writer);
             using (var stream = new FileStream(temp, CreateOptions()))
             {
-                stream.Write(bytes);
+                stream.Write(bytes.WrittenSpan);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);

@@ -36,7 +36,7 @@ public sealed class UserSettingStore
         set
         {
             _userSetting = value;
-            _prefs.SetString(SettingKey, JsonSerializer.Serialize(value));
+            _prefs.SetString(SettingKey, JsonSerializer.Serialize(value, SavedJson.Options));
             _onChange?.Invoke();
         }
     }
@@ -48,7 +48,7 @@ public sealed class UserSettingStore
     {
         try
         {
-            return JsonSerializer.Deserialize<UserSetting>(text);
+            return JsonSerializer.Deserialize<UserSetting>(text, SavedJson.Options);
         }
         catch (JsonException e)
         {

@@ -35,7 +35,7 @@ public sealed class StandInClient
     {
         var url = Root().TrimEnd('/') + path;
         var context = _host.SynchronizationContext;
-        _ = SendAsync(url, JsonSerializer.Serialize(fields), bearerToken).ContinueWith(
+        _ = SendAsync(url, JsonSerializer.Serialize(fields, PlatformJson.Options), bearerToken).ContinueWith(
             task => context.Post(_ => onDone(task.IsCompletedSuccessfully ? task.Result : null), null), TaskScheduler.Default);
     }
 
@@ -55,7 +55,7 @@ public sealed class StandInClient
                 return null;
             }
             var reply = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(reply);
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(reply, PlatformJson.Options);
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or InvalidOperationException)
         {

@@ -2,6 +2,7 @@ using Hatchery.Core.Localization;
 using Hatchery.Core.Resources;
 using Hatchery.Engine.Content;
 using Hatchery.Game.Scenes;
+using Hatchery.Services.Data;
 using Hatchery.Services.Network;
 
 namespace Hatchery.Core.Startup;
@@ -43,13 +44,14 @@ public static class GameStartup
 
     /// <summary>
     /// Starts, on the pool, what the first screens would otherwise wait for on the main loop: the fonts, the
-    /// template kinds and the log's masking of the request fields. Call it first; the screens take them when they are ready.
+    /// template kinds, the log's masking of the request fields and the JSON readers of the replies and saved values. Call it first; the screens take them when they are ready.
     /// </summary>
     public static void Prepare()
     {
         _ = Task.Run(() => Engine.Text.FontLibrary.Default);
         _ = GameContent.Prepare();
         _ = Task.Run(Packet.RegisterSecretFields);
+        _ = Task.Run(JsonMetadata.Prepare);
     }
 
     /// <summary>Configures the host and opens the entry scene.</summary>

@@ -149,7 +149,7 @@ public sealed partial class GameManager
         set
         {
             _noTodayEvents = value;
-            _context.Prefs.SetString(eventKey, JsonSerializer.Serialize(value));
+            _context.Prefs.SetString(eventKey, JsonSerializer.Serialize(value, SavedJson.Options));
         }
     }
 
@@ -287,7 +287,7 @@ public sealed partial class GameManager
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text);
+            return JsonSerializer.Deserialize<T>(text, SavedJson.Options);
         }
         catch (JsonException e)
         {

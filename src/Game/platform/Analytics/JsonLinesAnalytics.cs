@@ -55,7 +55,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
             ["service"] = service,
             ["event"] = eventName,
             ["attributes"] = attributes,
-        });
+        }, PlatformJson.Options);
         try
         {
             File.AppendAllText(_path, line + "\n");

@@ -114,7 +114,7 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
 
     private void Save()
     {
-        _store.SetString(ScheduleKey, JsonSerializer.Serialize(_scheduled));
+        _store.SetString(ScheduleKey, JsonSerializer.Serialize(_scheduled, PlatformJson.Options));
         _store.Save();
     }
 
@@ -122,7 +122,7 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
     {
         try
         {
-            return JsonSerializer.Deserialize<List<ScheduledNotification>>(text) ?? new();
+            return JsonSerializer.Deserialize<List<ScheduledNotification>>(text, PlatformJson.Options) ?? new();
         }
         catch (JsonException e)
         {

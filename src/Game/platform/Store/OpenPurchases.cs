@@ -46,7 +46,7 @@ public sealed class OpenPurchases
 
     private void Write()
     {
-        _file.SetString(Key, JsonSerializer.Serialize(_entries));
+        _file.SetString(Key, JsonSerializer.Serialize(_entries, PlatformJson.Options));
         _file.Save();
     }
 
@@ -54,7 +54,7 @@ public sealed class OpenPurchases
     {
         try
         {
-            return JsonSerializer.Deserialize<List<Entry>>(text) ?? new List<Entry>();
+            return JsonSerializer.Deserialize<List<Entry>>(text, PlatformJson.Options) ?? new List<Entry>();
         }
         catch (JsonException e)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Hatchery.Services.RemoteConfig;
 
 namespace Hatchery.Services.Data;
 
@@ -66,6 +67,7 @@ namespace Hatchery.Services.Data;
 [JsonSerializable(typeof(SlimeEggRating))]
 [JsonSerializable(typeof(TournamentUser))]
 [JsonSerializable(typeof(LoginData))]
+[JsonSerializable(typeof(RemoteConfigData))]
 internal sealed partial class DataJsonContext : JsonSerializerContext
 {
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Hatchery.Services.Data;
 using Hatchery.Platform.Notifications;
 
 namespace Hatchery.Services.LocalPush;
@@ -64,7 +65,7 @@ public sealed class LocalPushManager
         set
         {
             _localPushDict = value;
-            _host.Prefs.SetString(_localPushKey, JsonSerializer.Serialize(value));
+            _host.Prefs.SetString(_localPushKey, JsonSerializer.Serialize(value, SavedJson.Options));
         }
     }
 
@@ -83,7 +84,7 @@ public sealed class LocalPushManager
         set
         {
             _rewardPushList = value;
-            _host.Prefs.SetString(_rewardPushKey, JsonSerializer.Serialize(value));
+            _host.Prefs.SetString(_rewardPushKey, JsonSerializer.Serialize(value, SavedJson.Options));
         }
     }
 
@@ -274,7 +275,7 @@ public sealed class LocalPushManager
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text);
+            return JsonSerializer.Deserialize<T>(text, SavedJson.Options);
         }
         catch (JsonException e)
         {

@@ -1,12 +1,11 @@
 using System.Text.Json;
+using Hatchery.Services.Data;
 
 namespace Hatchery.Services.RemoteConfig;
 
 /// <summary>The remote configuration record; its JSON keys are its field names, and a key left out keeps its default.</summary>
 public sealed class RemoteConfigData
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public string reviewVersion = "";
     public string reviewVersionIos = "";
     public bool isMaintenance;
@@ -18,7 +17,7 @@ public sealed class RemoteConfigData
     {
         try
         {
-            var data = JsonSerializer.Deserialize<RemoteConfigData>(text, Options);
+            var data = JsonSerializer.Deserialize<RemoteConfigData>(text, DataJson.Options);
             if (data == null) return null;
             // An explicit null in the text must not leave a text field null.
             data.reviewVersion ??= "";

@@ -33,7 +33,7 @@ public sealed class OpenPurchaseProducts(SaveStore prefs)
         if (!prefs.HasKey(Key)) return new Dictionary<string, Entry>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(prefs.GetString(Key)) ?? new Dictionary<string, Entry>();
+            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(prefs.GetString(Key), SavedJson.Options) ?? new Dictionary<string, Entry>();
         }
         catch (JsonException e)
         {
@@ -44,7 +44,7 @@ public sealed class OpenPurchaseProducts(SaveStore prefs)
 
     private void Write(Dictionary<string, Entry> all)
     {
-        prefs.SetString(Key, JsonSerializer.Serialize(all));
+        prefs.SetString(Key, JsonSerializer.Serialize(all, SavedJson.Options));
         prefs.Save();
     }
 
