@@ -8,7 +8,7 @@ public sealed class RegenerationTests : IDisposable
 {
     private readonly string _out = Path.Combine(Path.GetTempPath(), "contentgen-" + Guid.NewGuid().ToString("N"));
 
-    public static TheoryData<string> FastGenerators => new() { "tables", "skeletons", "sounds", "locale", "board" };
+    public static TheoryData<string> FastGenerators => new() { "tables", "skeletons", "sounds", "locale", "board", "story" };
 
     private static IGenerator ByName(string name) => GeneratorCommand.All().Single(g => g.Name == name);
 

@@ -5,6 +5,7 @@ using Hatchery.ContentGen.Scenes;
 using Hatchery.ContentGen.Skeletons;
 using Hatchery.ContentGen.Slime;
 using Hatchery.ContentGen.Sound;
+using Hatchery.ContentGen.Story;
 using Hatchery.ContentGen.Tables;
 using Hatchery.ContentGen.Ui;
 
@@ -31,6 +32,7 @@ public static class GeneratorCommand
         new StoreDrawClip(),
         new EventBoardGenerator(),
         new SoundGenerator(),
+        new StoryScriptGenerator(),
         new LocaleGenerator(),
     ];
 

@@ -15,9 +15,10 @@ internal sealed class KitRig : IDisposable
     private readonly string _cache = Path.Combine(Path.GetTempPath(), "hatchery-kit-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="contentHost">A content host for what the bundle lacks; with one, only the bundled labels come shipped.</param>
-    public KitRig(string locale = "ko-KR", HttpMessageHandler? contentHost = null, string[]? bundledLabels = null)
+    /// <param name="server">What the game's requests are sent through, in place of a closed port that refuses them at once.</param>
+    public KitRig(string locale = "ko-KR", HttpMessageHandler? contentHost = null, string[]? bundledLabels = null, HttpMessageHandler? server = null)
     {
-        Host = TestHosts.New(new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale")), locale);
+        Host = TestHosts.New(new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale")), locale, server);
         Host.Services.Register<Platform.Analytics.IAnalyticsService>(Analytics);
         Host.Services.Register<Platform.Analytics.IAttributionService>(Analytics);
         Content = new ContentService(Host, new ContentServiceOptions

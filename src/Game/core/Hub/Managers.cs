@@ -77,7 +77,7 @@ public sealed partial class Managers : Behaviour
         _ui = new UIManager(host, new UIContext(this));
         _resourece = new ResoureceManager(host, _pool);
         _story = new StoryManager(name => name == nameof(UI_Dialog) ? _ui.ShowStoryUI<UI_Dialog>(name) : null,
-            (address, done) => _resourece.LoadAsync(address, Define.LoadType.Stage, done));
+            (address, done) => _resourece.LoadAsync(address, Define.LoadType.Stage, done), SelectedLocale);
         _sound = new SoundManager(_resourece, _settings);
         _scene = new LoadingSceneManager(host, _ui);
         _network = new NetworkManager(host, ServerOrigin(host) is { } web ? web + "/" : null);

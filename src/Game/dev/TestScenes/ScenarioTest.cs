@@ -17,7 +17,7 @@ public sealed class ScenarioTest : DevScene
         Managers.Story.LoadScenario(Scenario, found =>
         {
             if (found) Story();
-            else screen.SetStatus(StoryManager.ScriptFolder + Scenario + ".xml");
+            else screen.SetStatus(StoryManager.ScriptAddress(Managers.Localization.GetLocale(), Scenario));
         });
     }
 

@@ -1,3 +1,4 @@
+using Hatchery.Core.Localization;
 using Hatchery.Core.UI.Screens;
 
 namespace Hatchery.Game.Story;
@@ -10,64 +11,94 @@ public sealed class StoryManager
 {
     private const string Tag = "StoryManager";
 
-    /// <summary>Where the content keeps the story scripts, one XML file per scenario named by its id.</summary>
+    /// <summary>Where the content keeps the story scripts: a folder per language, one XML file per scenario named by its id.</summary>
     public const string ScriptFolder = "Story/";
 
     private readonly Func<string, UI_Story?> _showStoryUI;
     private readonly Action<string, Action<string?>> _loadScript;
+    private readonly Func<string> _locale;
     private readonly Dictionary<string, Scenario> _scenarios = new();
+    // The language each read script was written in: a script kept from another language is read again.
+    private readonly Dictionary<string, string> _scriptLocales = new();
     private RoutineHandle? _commandRoutine;
     private Command? _currentCommand;
     private Scenario? _scenario;
 
     /// <param name="showStoryUI">Opens the story screen of a name on the story canvas; none when it has no template.</param>
     /// <param name="loadScript">Loads the text at a content address and hands it over, none when it cannot.</param>
-    public StoryManager(Func<string, UI_Story?> showStoryUI, Action<string, Action<string?>> loadScript)
+    /// <param name="locale">The player's language, whose scripts are read.</param>
+    public StoryManager(Func<string, UI_Story?> showStoryUI, Action<string, Action<string?>> loadScript, Func<string> locale)
     {
         _showStoryUI = showStoryUI;
         _loadScript = loadScript;
+        _locale = locale;
     }
 
     public Dictionary<string, UI_Story> UIStories { get; } = new();
     public Scenario? CurrentScenario => _scenario;
 
     /// <summary>Forgets every loaded scenario.</summary>
-    public void Init() => _scenarios.Clear();
+    public void Init()
+    {
+        _scenarios.Clear();
+        _scriptLocales.Clear();
+    }
 
-    /// <summary>Keeps the scenario of the XML script <paramref name="xml"/> under <paramref name="id"/>.</summary>
-    public void AddScenario(string id, string xml) => _scenarios[id] = new Scenario(xml);
+    /// <summary>Keeps the scenario of the XML script <paramref name="xml"/> under <paramref name="id"/>, for every language.</summary>
+    public void AddScenario(string id, string xml)
+    {
+        _scenarios[id] = new Scenario(xml);
+        _scriptLocales.Remove(id);
+    }
+
+    /// <summary>Where the content keeps the script of <paramref name="scenarioId"/> in <paramref name="locale"/>.</summary>
+    public static string ScriptAddress(string locale, string scenarioId) => ScriptFolder + locale + "/" + scenarioId + ".xml";
 
     /// <summary>
-    /// Reads the script of <paramref name="scenarioId"/> from the content and keeps its scenario; <paramref name="onLoaded"/>
-    /// hears whether the scenario is known now. A scenario already kept is not read again.
+    /// Reads the script of <paramref name="scenarioId"/> in the player's language (in the default language when that
+    /// language has none) and keeps its scenario; <paramref name="onLoaded"/> hears whether the scenario is known now.
+    /// A scenario already kept in this language is not read again.
     /// </summary>
     public void LoadScenario(string scenarioId, Action<bool> onLoaded)
     {
-        if (_scenarios.ContainsKey(scenarioId))
+        var locale = _locale();
+        if (_scenarios.ContainsKey(scenarioId) && (!_scriptLocales.TryGetValue(scenarioId, out var read) || read == locale))
         {
             onLoaded(true);
             return;
         }
-        _loadScript(ScriptFolder + scenarioId + ".xml", xml =>
+        _loadScript(ScriptAddress(locale, scenarioId), xml =>
         {
-            if (xml == null)
+            if (xml == null && locale != StringTableService.DefaultLocale)
             {
-                Log.Warning(Tag, "ScenarioManager : no script for " + scenarioId);
-                onLoaded(false);
+                Log.Warning(Tag, "ScenarioManager : no " + locale + " script for " + scenarioId);
+                _loadScript(ScriptAddress(StringTableService.DefaultLocale, scenarioId), fallback => Keep(scenarioId, locale, fallback, onLoaded));
                 return;
             }
-            try
-            {
-                AddScenario(scenarioId, xml);
-            }
-            catch (Exception e) when (e is FormatException or System.Xml.XmlException)
-            {
-                Log.Error(Tag, "ScenarioManager : the script of " + scenarioId + " is not a scenario: " + e.Message);
-                onLoaded(false);
-                return;
-            }
-            onLoaded(true);
+            Keep(scenarioId, locale, xml, onLoaded);
         });
+    }
+
+    private void Keep(string scenarioId, string locale, string? xml, Action<bool> onLoaded)
+    {
+        if (xml == null)
+        {
+            Log.Warning(Tag, "ScenarioManager : no script for " + scenarioId);
+            onLoaded(false);
+            return;
+        }
+        try
+        {
+            AddScenario(scenarioId, xml);
+        }
+        catch (Exception e) when (e is FormatException or System.Xml.XmlException)
+        {
+            Log.Error(Tag, "ScenarioManager : the script of " + scenarioId + " is not a scenario: " + e.Message);
+            onLoaded(false);
+            return;
+        }
+        _scriptLocales[scenarioId] = locale;
+        onLoaded(true);
     }
 
     public void StartScenario(Define.Story story) => StartScenario(story.ToString());

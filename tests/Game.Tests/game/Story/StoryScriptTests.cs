@@ -82,10 +82,10 @@ public sealed class StoryScriptTests
     }
 
     [Theory]
-    [InlineData("Story/tale.xml", "<Scenario><Step><Dialog speaker=\"마녀\" content=\"안녕\"/></Step></Scenario>", true)]
-    [InlineData("Story/other.xml", "<Scenario/>", false)]
-    [InlineData("Story/tale.xml", "<Story/>", false)]
-    [InlineData("Story/tale.xml", "<Scenario><Step>", false)]
+    [InlineData("Story/ko-KR/tale.xml", "<Scenario><Step><Dialog speaker=\"마녀\" content=\"안녕\"/></Step></Scenario>", true)]
+    [InlineData("Story/ko-KR/other.xml", "<Scenario/>", false)]
+    [InlineData("Story/ko-KR/tale.xml", "<Story/>", false)]
+    [InlineData("Story/ko-KR/tale.xml", "<Scenario><Step>", false)]
     public void A_scenario_is_read_from_the_script_of_its_id_in_the_story_folder_and_a_missing_or_broken_script_is_reported(
         string address, string xml, bool known)
     {
@@ -94,20 +94,61 @@ public sealed class StoryScriptTests
         {
             asked.Add(at);
             done(at == address ? xml : null);
-        });
+        }, () => "ko-KR");
         bool? heard = null;
 
         story.LoadScenario("tale", found => heard = found);
         story.LoadScenario("tale", _ => { });
 
         Assert.Equal(known, heard);
-        Assert.Equal(known ? ["Story/tale.xml"] : ["Story/tale.xml", "Story/tale.xml"], asked);
+        Assert.Equal(known ? ["Story/ko-KR/tale.xml"] : ["Story/ko-KR/tale.xml", "Story/ko-KR/tale.xml"], asked);
     }
 
-    [Fact]
-    public void The_test_story_is_read_from_the_content_and_played_on_the_dialog_screen_to_its_last_line()
+    /// <summary>Scripts by language: Korean of one step, English of two; French has none.</summary>
+    private static readonly Dictionary<string, string> Scripts = new()
     {
-        using var rig = new KitRig().Load("UI/Story/UI_Dialog.prefab");
+        ["Story/ko-KR/tale.xml"] = "<Scenario><Step/></Scenario>",
+        ["Story/en-US/tale.xml"] = "<Scenario><Step/><Step/></Scenario>",
+    };
+
+    [Theory]
+    [InlineData(new[] { "en-US" }, new[] { "Story/en-US/tale.xml" }, 2)]
+    [InlineData(new[] { "fr-FR" }, new[] { "Story/fr-FR/tale.xml", "Story/ko-KR/tale.xml" }, 1)]
+    [InlineData(new[] { "ko-KR", "ko-KR" }, new[] { "Story/ko-KR/tale.xml" }, 1)]
+    [InlineData(new[] { "ko-KR", "en-US" }, new[] { "Story/ko-KR/tale.xml", "Story/en-US/tale.xml" }, 2)]
+    public void A_script_is_read_in_the_players_language_or_the_default_one_and_again_after_the_language_changed(
+        string[] localeAtEachLoad, string[] asked, int steps)
+    {
+        var reads = new List<string>();
+        var locale = "";
+        var story = new StoryManager(_ => null, (at, done) =>
+        {
+            reads.Add(at);
+            done(Scripts.GetValueOrDefault(at));
+        }, () => locale);
+
+        foreach (var each in localeAtEachLoad)
+        {
+            locale = each;
+            var found = false;
+            story.LoadScenario("tale", f => found = f);
+            Assert.True(found);
+        }
+
+        Assert.Equal(asked, reads);
+        using var host = new HeadlessHost();
+        CoroutineHelper.Initializer();
+        story.StartScenario("tale");
+        Assert.Equal(steps, story.CurrentScenario!.commands.Count);
+    }
+
+    [Theory]
+    [InlineData("ko-KR", "마녀", "어서 와! 여기는 시나리오 테스트예요.", "슬라임", "말랑말랑, 한 번 더 누르면 끝나요.")]
+    [InlineData("en-US", "Witch", "Welcome! This is the scenario test.", "Slime", "Squish squish, one more tap and it's over.")]
+    public void The_test_story_is_read_from_the_content_in_the_players_language_and_played_on_the_dialog_screen_to_its_last_line(
+        string locale, string firstSpeaker, string firstLine, string lastSpeaker, string lastLine)
+    {
+        using var rig = new KitRig(locale).Load("UI/Story/UI_Dialog.prefab");
         CoroutineHelper.Initializer();
         var story = Managers.Story;
         var loaded = false;
@@ -117,10 +158,10 @@ public sealed class StoryScriptTests
         story.StartScenario("stroy1");
         Assert.True(story.InvokeNextCommand());
         var screen = Assert.IsType<UI_Dialog>(story.GetorCreateStoryUI(typeof(UI_Dialog)));
-        Assert.Equal(("마녀", "어서 와! 여기는 시나리오 테스트예요."), (screen.ShownName, screen.ShownLine));
+        Assert.Equal((firstSpeaker, firstLine), (screen.ShownName, screen.ShownLine));
         Assert.True(story.InvokeNextCommand());
         Assert.True(story.InvokeNextCommand());
-        Assert.Equal(("슬라임", "말랑말랑, 한 번 더 누르면 끝나요."), (screen.ShownName, screen.ShownLine));
+        Assert.Equal((lastSpeaker, lastLine), (screen.ShownName, screen.ShownLine));
         Assert.False(story.InvokeNextCommand());
     }
 

@@ -1,4 +1,5 @@
 using Hatchery.Engine.UI;
+using Hatchery.Game.State;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Services.Data;
 using Hatchery.UI.Popups;
@@ -9,10 +10,12 @@ namespace Hatchery.Game.Tests.UI.Popups;
 /// <summary>The reward popup: merged and ordered cells, the columns, the ad button's rule, tap-to-close, and one doubling request.</summary>
 public sealed class RewardPopupTests : IDisposable
 {
-    private readonly KitRig _rig = new();
+    private readonly StallingHandler _server = new();
+    private readonly KitRig _rig;
 
     public RewardPopupTests()
     {
+        _rig = new KitRig(server: _server);
         _rig.Load("UI/Popup/UI_PopupBackground.prefab", "UI/Popup/UI_PopupReward.prefab");
         _rig.SignIn();
     }
@@ -96,6 +99,8 @@ public sealed class RewardPopupTests : IDisposable
     public void A_second_tap_while_the_doubling_is_asked_for_sends_no_second_request()
     {
         _rig.SignIn(w => w.ad_block_ticket = 3);
+        // The server has not answered the first request by the second tap, however slow the frames run.
+        _server.Stall(GameManager.RewardDoublePath);
         var popup = Open([Goods("shilling", 1, 200)], doubleId: "reward-1");
         var ad = popup.GetComponentInChildren<AdsButton>()!;
 
