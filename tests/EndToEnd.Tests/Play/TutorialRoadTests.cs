@@ -95,6 +95,15 @@ public sealed class TutorialRoadTests
         PressHole(play, Define.TutorialStep.OnClick_CareItem, () => Find(play, "@UI_Root/UI_PanelSlimeCare/CareSelectContainer/CareButtons/PlayButton"));
         play.RunUntil(() => Managers.Tutorial.TutorialStep == Define.TutorialStep.OnClick_CareComplete, "the care's result");
         Assert.NotEqual(caredBefore, play.ServerDb.Read(s => SlimeStore.Get(s, play.UserId, young.id)).LastestCareAt);
+        var result = play.Host.World.FindObjectOfType<UI_PanelSlimeCareComplete>()!;
+        play.RunUntil(() => !result.IsAnimating && Managers.Tutorial.UITutorial is { IsButtonAreaShown: true }, "the care's gauges");
+        // The frame's close button is back once the gauges have run, but under the dim layer: a tap on it closes nothing.
+        var close = result.ThisPopup!.Transform.FindDeep("CloseButton")!.GameObject;
+        Assert.True(close.ActiveInHierarchy);
+        Assert.Equal(Overlay + "Background", "@" + play.Host.EventSystem.RaycastAll(play.Host.ScreenPointOf(close))[0].GameObject.Path.TrimStart('@'));
+        play.Host.ClickAt(play.Host.ScreenPointOf(close));
+        Assert.False(result.IsDestroyed);
+        Assert.Equal(Define.TutorialStep.OnClick_CareComplete, Managers.Tutorial.TutorialStep);
         PressHole(play, Define.TutorialStep.OnClick_CareComplete, () => Find(play, "@UI_Root/UI_PanelSlimeCareComplete/ButtonRow/ConfirmButton"));
         Assert.Equal(Define.TutorialStep.OnClick_Growth, Managers.Tutorial.TutorialStep);
         play.RunUntil(() => Find(play, growthConfirm) != null, "the growth result");
