@@ -17,6 +17,7 @@ public sealed class AdsButton : Behaviour
     private bool _timerOn;
     private double _time;
     private bool _listening;
+    private readonly CountdownText _countdown = new(TimerText.MinutesSeconds);
 
     public GameObject? adsContainer { get; set; }
     public GameObject? ticketContainer { get; set; }
@@ -114,7 +115,7 @@ public sealed class AdsButton : Behaviour
         if (Tickets > 0) return;
         _time = time;
         _timerOn = true;
-        adsTMP?.SetText(TimerText.MinutesSeconds(time));
+        adsTMP?.SetText(_countdown.Of(time));
         if (_button != null) _button.Interactable = false;
         if (time > 0) return;
         _timerOn = false;

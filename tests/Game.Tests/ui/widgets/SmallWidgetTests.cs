@@ -28,6 +28,22 @@ public sealed class SmallWidgetTests : IDisposable
     [InlineData(180, "03:00")]
     public void Cool_downs_show_minutes_and_seconds(double seconds, string shown) => Assert.Equal(shown, TimerText.MinutesSeconds(seconds));
 
+    [Fact]
+    public void A_countdown_text_is_built_once_per_whole_second_and_reads_as_its_format_does()
+    {
+        var formatted = new List<double>();
+        var countdown = new CountdownText(s =>
+        {
+            formatted.Add(s);
+            return TimerText.MinutesSeconds(s);
+        });
+
+        var first = countdown.Of(125.9);
+        Assert.Same(first, countdown.Of(125.01));
+        Assert.Equal(["02:05", "02:04", "00:00", "00:00"], new[] { first, countdown.Of(124.99), countdown.Of(0), countdown.Of(-3) });
+        Assert.Equal([125.0, 124.0, 0.0], formatted);
+    }
+
     private (TimerBox Box, List<string> Log) Timer()
     {
         var box = _rig.Show("UI/Widgets/TimerBox.prefab").GetComponent<TimerBox>()!;

@@ -8,6 +8,7 @@ using Hatchery.Services.Data;
 using Hatchery.Services.Network;
 using Hatchery.UI.Popups;
 using Hatchery.UI.Scenes;
+using Hatchery.UI.Widgets;
 
 namespace Hatchery.UI.Panels.Exploration;
 
@@ -35,6 +36,7 @@ public sealed class UI_PanelExploring : UI_Panel
     public string _remainTime = "";
     private float _explorationTime = 10;
     private bool _timerOn;
+    private readonly CountdownText _clock = new(ExplorationRules.Clock);
 
     public float ExplorationTime => _explorationTime;
     public bool TimerOn => _timerOn;
@@ -91,7 +93,7 @@ public sealed class UI_PanelExploring : UI_Panel
 
     public void SetExplorationTime(float remainTime)
     {
-        if (GetText((int)Texts.TimerText) is { } timer) timer.Value = ExplorationRules.Clock(remainTime);
+        if (GetText((int)Texts.TimerText) is { } timer) timer.Value = _clock.Of(remainTime);
         if (remainTime > 0)
         {
             GetImage((int)Images.TimerImage)?.GameObject.SetActive(true);
@@ -99,7 +101,7 @@ public sealed class UI_PanelExploring : UI_Panel
         }
         _timerOn = false;
         if (FinishButton?.Button is { } button) button.Interactable = false;
-        if (GetText((int)Texts.TimerText) is { } done) done.Value = ExplorationRules.Clock(0);
+        if (GetText((int)Texts.TimerText) is { } done) done.Value = _clock.Of(0);
         GetImage((int)Images.TimerImage)?.GameObject.SetActive(false);
         PostExplorationEnd("0", null, null);
     }

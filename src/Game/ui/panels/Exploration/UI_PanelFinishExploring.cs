@@ -26,6 +26,8 @@ public sealed class UI_PanelFinishExploring : UI_Panel
     private float _explorationTime;
     private bool _finishTimerOn;
     private int _ruby;
+    private int _shownRuby = -1;
+    private readonly CountdownText _clock = new(ExplorationRules.Clock);
 
     public int Ruby => _ruby;
     public bool CountingDown => _finishTimerOn;
@@ -91,11 +93,11 @@ public sealed class UI_PanelFinishExploring : UI_Panel
 
     public void SetExplorationTime(float remainTime)
     {
-        SetText(Texts.TimerText, ExplorationRules.Clock(remainTime));
+        SetText(Texts.TimerText, _clock.Of(remainTime));
         if (remainTime > 0) GetImage((int)Images.TimerImage)?.GameObject.SetActive(true);
         else
         {
-            SetText(Texts.TimerText, ExplorationRules.Clock(0));
+            SetText(Texts.TimerText, _clock.Of(0));
             _finishTimerOn = false;
             GetImage((int)Images.TimerImage)?.GameObject.SetActive(false);
             if (Finish?.Button is { } button) button.Interactable = false;
@@ -105,9 +107,12 @@ public sealed class UI_PanelFinishExploring : UI_Panel
         SetRuby();
     }
 
+    /// <summary>The price of the time left; its text and row are laid out again only when it changes (once a minute).</summary>
     public void SetRuby()
     {
         _ruby = ExplorationRules.RubyPrice(_explorationTime);
+        if (_ruby == _shownRuby) return;
+        _shownRuby = _ruby;
         SetText(Texts.RubyText, _ruby.ToString(CultureInfo.InvariantCulture));
         if (Get<RectTransform>((int)GameObjects.RubyTextContainer) is { } container) LayoutRebuilder.ForceRebuildLayoutImmediate(container);
     }
