@@ -58,7 +58,7 @@ try
     var download = double.IsNaN(player.DownloadStarted) ? 0 : (double.IsNaN(player.DownloadEnded) ? firstAt : player.DownloadEnded) - player.DownloadStarted;
     var phases = new StartupPhases(returning, mainStart, patchAt - mainStart, firstAt - patchAt - download, download,
         gameAt - firstAt, player.ChainCompleted - gameAt, homeAt - player.ChainCompleted, serverReady,
-        player.BusySeconds, player.Frames);
+        player.BusySeconds, player.Frames, host.Pacer.WokenFrames);
     Console.WriteLine(phases.Report("Start-up to the home scene"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"  compiled by the JIT:                   {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods and {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:F2} s on the main thread"));

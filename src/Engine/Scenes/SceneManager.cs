@@ -52,6 +52,8 @@ public sealed class SceneManager
         _swap = null;
         Swap(swap.Name);
         swap.Operation?.Complete();
+        // The new scene starts in the next frame, which need not wait for its beat.
+        _host.Pacer.Wake();
     }
 
     private void Swap(string name)

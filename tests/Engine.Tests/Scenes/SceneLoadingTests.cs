@@ -44,6 +44,23 @@ public sealed class SceneLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_swap_at_the_end_of_a_frame_lets_the_frame_that_starts_the_new_scene_come_before_its_beat()
+    {
+        var asker = new GameObject("Asker").AddComponent<Probe>();
+        asker.OnUpdate = () =>
+        {
+            asker.OnUpdate = null;
+            _host.Scenes.Load("First");
+        };
+        Assert.False(_host.Pacer.IsWoken);
+
+        _host.Step();
+
+        Assert.Equal("First", _host.Scenes.ActiveSceneName);
+        Assert.True(_host.Pacer.IsWoken);
+    }
+
+    [Fact]
     public void A_load_asked_for_during_a_frame_swaps_the_scenes_at_its_end_and_the_last_request_wins()
     {
         _host.Scenes.Load("First");

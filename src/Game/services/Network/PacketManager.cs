@@ -109,6 +109,7 @@ public sealed class PacketManager : IPacketSender
         if (_queueRoutine is not { IsRunning: true }) _queueRoutine = _host.Routines.Start(ProcessPackets());
         // A frame that has started no request yet starts this one now, rather than at its next turn of the queue.
         else StartNext();
+        WakeForQueued();
     }
 
     public IEnumerator ProcessPackets()
@@ -128,6 +129,7 @@ public sealed class PacketManager : IPacketSender
         if (_packets.Count == 0 || frame == _startedInFrame) return;
         _startedInFrame = frame;
         var packet = _packets.Dequeue();
+        WakeForQueued();
         Log.Info(Tag, "ServerURI :" + GetServerURI(packet));
         switch (packet.HttpType)
         {
@@ -137,6 +139,12 @@ public sealed class PacketManager : IPacketSender
             case Define.HTTP_TYPE.Delete: _host.Routines.Start(HttpRequestDelete(packet)); break;
             default: _host.Routines.Start(HttpRequestPatch(packet)); break;
         }
+    }
+
+    // A request left in the queue starts in the next frame, which then need not wait for its beat.
+    private void WakeForQueued()
+    {
+        if (_packets.Count > 0) _host.Pacer.Wake();
     }
 
     public IEnumerator HttpRequestGet(Packet packet) => RunRequest(packet, HttpMethod.Get, withBody: false, readsReply: true);

@@ -67,6 +67,9 @@ public sealed class PatchSystem : Behaviour
         init.Completed += op =>
         {
             Log.Info(LogTag, (op.Succeeded ? "Succeeded" : "Failed") + " 핸들 상태 : 체크완료.");
+            // The labels' files are hashed now, against the catalogue in use, while the catalogue check waits for the
+            // content host: the size check after it finds them hashed already. The sizes themselves are measured then.
+            if (op.Succeeded) foreach (var label in assetLabels) content.GetDownloadSize([label]);
             callback?.Invoke(op.Succeeded);
         };
         content.ErrorReported += error => Log.Error(LogTag, "Patch System Error : " + error);

@@ -66,6 +66,22 @@ public class PacketManagerTests
     }
 
     [Fact]
+    public void A_request_left_queued_for_the_next_frame_lets_that_frame_come_before_its_beat()
+    {
+        using var rig = new PacketRig();
+        var never = new TaskCompletionSource<StubReply>();
+        rig.Stub.Reply("/v1/a/", _ => never.Task);
+        rig.Stub.Reply("/v1/b/", _ => never.Task);
+        rig.Send(Define.HTTP_TYPE.Get, "/v1/a/");
+        Assert.False(rig.Host.Pacer.IsWoken);
+
+        rig.Send(Define.HTTP_TYPE.Get, "/v1/b/");
+
+        Assert.Equal(1, rig.Manager.QueuedCount);
+        Assert.True(rig.Host.Pacer.IsWoken);
+    }
+
+    [Fact]
     public void A_request_without_an_answer_fails_with_the_empty_text_after_sixty_seconds()
     {
         using var rig = new PacketRig();
