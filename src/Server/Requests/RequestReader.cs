@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
@@ -75,14 +76,21 @@ public static class RequestReader
     private static async ValueTask<byte[]> ReadBytesAsync(HttpContext context)
     {
         var buffer = new MemoryStream();
-        var chunk = new byte[8192];
+        var chunk = ArrayPool<byte>.Shared.Rent(8192);
         var tooLarge = context.Request.ContentLength is > MaxBytes;
-        int read;
-        while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
+        try
         {
-            tooLarge |= buffer.Length + read > MaxBytes;
-            if (!tooLarge)
-                buffer.Write(chunk, 0, read);
+            int read;
+            while ((read = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
+            {
+                tooLarge |= buffer.Length + read > MaxBytes;
+                if (!tooLarge)
+                    buffer.Write(chunk, 0, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
         if (tooLarge)
             throw new ApiError(StatusCodes.Status413PayloadTooLarge, MessageCodes.BadRequest, "body too large");
