@@ -12,4 +12,6 @@ public interface IRemoteConfigService
     void SignInAnonymously(Action onDone);
     /// <summary>Fetches the configuration; <paramref name="onDone"/> gets its JSON text, or null when the fetch did not complete.</summary>
     void Fetch(Action<string?> onDone);
+    /// <summary>Starts the next fetch ahead of its time, for a service whose fetch needs no preparation; the next <see cref="Fetch"/> takes its answer.</summary>
+    void Prefetch() { }
 }

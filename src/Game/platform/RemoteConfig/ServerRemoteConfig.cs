@@ -17,6 +17,7 @@ public sealed class ServerRemoteConfig : IRemoteConfigService
     private readonly string? _origin;
     private readonly Func<string> _language;
     private readonly HttpClient _http;
+    private (string Language, Task<string?> Reply)? _prefetched;
 
     /// <param name="origin">The server's origin without a trailing slash; none when the game has no server.</param>
     /// <param name="language">The language tag to ask in, such as "ko".</param>
@@ -43,8 +44,19 @@ public sealed class ServerRemoteConfig : IRemoteConfigService
             return;
         }
         var context = _host.SynchronizationContext;
-        _ = GetAsync(_origin + Path, _language()).ContinueWith(
+        var language = _language();
+        var reply = _prefetched is { } early && early.Language == language ? early.Reply : GetAsync(_origin + Path, language);
+        _prefetched = null;
+        _ = reply.ContinueWith(
             task => context.Post(_ => onDone(task.IsCompletedSuccessfully ? task.Result : null), null), TaskScheduler.Default);
+    }
+
+    /// <summary>Asks now in the player's language; the next fetch in the same language takes this answer instead of asking again.</summary>
+    public void Prefetch()
+    {
+        if (_origin == null || _prefetched != null) return;
+        var language = _language();
+        _prefetched = (language, GetAsync(_origin + Path, language));
     }
 
     private async Task<string?> GetAsync(string url, string language)

@@ -36,6 +36,12 @@ public sealed class RemoteConfigManager
     /// <summary>The maintenance notice has been shown in this process.</summary>
     public bool IsShowMaintenance => _isShowMaintenance;
 
+    /// <summary>Lets the first fetch start before <see cref="Init"/>, while the start-up does other work; its answer is handled in Init's turn.</summary>
+    public void Prefetch()
+    {
+        if (_service.HasInternetConnection && !_isInit) _service.Prefetch();
+    }
+
     /// <summary>Prepares the service and starts the fetches; <paramref name="action"/> runs once the first is handled.</summary>
     public void Init(Action? action)
     {
