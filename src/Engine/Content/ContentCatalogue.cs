@@ -56,6 +56,8 @@ public sealed class ContentCatalogue
 
     public static string Hash(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
+    public static string Hash(Stream stream) => Convert.ToHexStringLower(SHA256.HashData(stream));
+
     public string ToJson() => JsonSerializer.Serialize(new Document(Version, Entries.Select(Row.Of).ToList()), Json);
 
     /// <summary>

@@ -315,8 +315,9 @@ public sealed class ContentService
                 bytes = readBytes ? File.ReadAllBytes(path) : null;
                 return path;
             }
-            var data = File.ReadAllBytes(path);
-            var sha = ContentCatalogue.Hash(data);
+            // Checking a file without loading it hashes it through a small pooled buffer: no copy of the whole file.
+            var data = readBytes ? File.ReadAllBytes(path) : null;
+            var sha = data != null ? ContentCatalogue.Hash(data) : HashOf(path);
             // A file written just now may change again within the time's resolution: only settled files are remembered.
             if (info.LastWriteTimeUtc < DateTime.UtcNow - SettledAfter) _verified[path] = (info.Length, info.LastWriteTimeUtc, sha);
             if (sha != entry.Sha256) continue;
@@ -325,6 +326,12 @@ public sealed class ContentService
         }
         bytes = null;
         return null;
+    }
+
+    private static string HashOf(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0, FileOptions.SequentialScan);
+        return ContentCatalogue.Hash(stream);
     }
 
     private IEnumerable<string> CandidatesOf(ContentEntry entry)

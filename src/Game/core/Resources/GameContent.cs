@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Hatchery.Engine.Animation;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Content;
@@ -15,8 +16,15 @@ public static class GameContent
     {
         var sprites = new ContentSprites(content);
         var loader = CreateTemplateLoader(sprites);
+        // Screens copy the same widgets again and again: each version of an included file is read once.
+        var included = new ConcurrentDictionary<(string Address, string Sha256), Template>();
         loader.Includes = address =>
-            content.TryReadFile(address, out var bytes) ? loader.Load(System.Text.Encoding.UTF8.GetString(bytes), address) : null;
+        {
+            if (content.Catalogue.Find(address) is not { } entry) return null;
+            if (included.TryGetValue((address, entry.Sha256), out var known)) return known;
+            if (!content.TryReadFile(address, out var bytes)) return null;
+            return included[(address, entry.Sha256)] = loader.Load(System.Text.Encoding.UTF8.GetString(bytes), address);
+        };
         content.RegisterDecoder(ContentTypes.Sprite, (e, bytes) => sprites.Decode(e.Address, bytes));
         content.RegisterDecoder(ContentTypes.Template, (e, bytes) => loader.Load(System.Text.Encoding.UTF8.GetString(bytes), e.Address));
     }

@@ -56,6 +56,7 @@ public sealed class LoadingSceneManager
         operation.AllowActivation = false;
         time = 0;
         Log.Info(Tag, $"Loading {SceneName}");
+        StartupGarbageWindow.Close();
         // Counted from the next frame on, so the frame that asked does not shorten the wait.
         while (time < MinimumSeconds)
         {

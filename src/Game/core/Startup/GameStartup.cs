@@ -44,10 +44,12 @@ public static class GameStartup
 
     /// <summary>
     /// Starts, on the pool, what the first screens would otherwise wait for on the main loop: the fonts, the
-    /// template kinds, the log's masking of the request fields and the JSON readers of the replies and saved values. Call it first; the screens take them when they are ready.
+    /// template kinds, the log's masking of the request fields and the JSON readers of the replies and saved values; and holds the garbage
+    /// collector back until the first loading wait. Call it first; the screens take them when they are ready.
     /// </summary>
     public static void Prepare()
     {
+        StartupGarbageWindow.Open();
         _ = Task.Run(() => Engine.Text.FontLibrary.Default);
         _ = GameContent.Prepare();
         _ = Task.Run(Packet.RegisterSecretFields);
