@@ -9,7 +9,7 @@ namespace Hatchery.Server.Storage;
 /// </summary>
 public sealed class Documents<T>(string table, Action<T, long> setId) where T : class
 {
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.General);
+    private static readonly JsonSerializerOptions Options = StoredJson.Options;
 
     private readonly string _insert = $"INSERT INTO {table} (user_id, place, body) VALUES ($user, $place, $body) RETURNING id";
     private readonly string _update = $"UPDATE {table} SET place = $place, body = $body WHERE id = $id AND user_id = $user";

@@ -5,7 +5,7 @@ namespace Hatchery.Server.Storage;
 /// <summary>Small per-player records (the running exploration, tournament state, offers) kept as one JSON document per kind.</summary>
 public static class UserState
 {
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.General);
+    private static readonly JsonSerializerOptions Options = StoredJson.Options;
 
     public static T? Load<T>(DbSession db, long userId, string kind) where T : class =>
         db.Single("SELECT body FROM user_state WHERE user_id = $user AND kind = $kind",
