@@ -24,7 +24,8 @@ public static class AuthApi
 
     private static async Task<Envelope> GuestRegister(GuestRegisterRequest body, Database db, TokenService tokens, TimeProvider clock, ILoggerFactory logs)
     {
-        var reply = await db.WriteAsync(s => SignedIn(s, tokens, AccountStore.Create(s, AuthType.Guest, clock.NowMillis()), true, clock));
+        var minted = TokenService.Mint();
+        var reply = await db.WriteAsync(s => SignedIn(s, tokens, minted, AccountStore.Create(s, AuthType.Guest, clock.NowMillis()), true, clock));
         logs.CreateLogger(typeof(AuthApi)).LogInformation("[Server] guest account {User} registered", reply.User.Id);
         return Envelope.Ok(reply, reply.User);
     }
@@ -32,12 +33,13 @@ public static class AuthApi
     private static async Task<Envelope> GuestLogin(GuestLoginRequest body, Database db, TokenService tokens, TimeProvider clock)
     {
         var uuid = body.Uuid;
+        var minted = TokenService.Mint();
         var reply = await db.WriteAsync(s =>
         {
             var account = AccountStore.FindLiveByUuid(s, uuid);
             if (account is not { AuthType: AuthType.Guest })
                 throw ApiError.NotFound("unknown guest");
-            return SignedIn(s, tokens, account, false, clock);
+            return SignedIn(s, tokens, minted, account, false, clock);
         });
         return Envelope.Ok(reply, reply.User);
     }
@@ -51,12 +53,13 @@ public static class AuthApi
             throw new ApiError(StatusCodes.Status400BadRequest, MessageCodes.PasswordRule, "password does not follow the rule");
         var normalized = EmailRules.Normalize(email);
         var hash = hasher.Hash(password);
+        var minted = TokenService.Mint();
         var reply = await db.WriteAsync(s =>
         {
             if (AccountStore.FindLiveByEmail(s, normalized) != null)
                 throw new ApiError(StatusCodes.Status409Conflict, MessageCodes.EmailTaken, "e-mail already registered");
             var account = AccountStore.Create(s, AuthType.Email, clock.NowMillis(), normalized, hash);
-            return SignedIn(s, tokens, account, true, clock);
+            return SignedIn(s, tokens, minted, account, true, clock);
         });
         return Envelope.Ok(reply, reply.User);
     }
@@ -78,11 +81,12 @@ public static class AuthApi
             throw new ApiError(StatusCodes.Status403Forbidden, MessageCodes.WrongPassword, "wrong password");
         throttle.Succeed(normalized);
         var upgraded = hasher.IsOutdated(account.PasswordHash) ? hasher.Hash(password) : null;
+        var minted = TokenService.Mint();
         var reply = await db.WriteAsync(s =>
         {
             if (upgraded != null)
                 AccountStore.SetPasswordHash(s, account.Id, upgraded);
-            return SignedIn(s, tokens, account, false, clock);
+            return SignedIn(s, tokens, minted, account, false, clock);
         });
         return Envelope.Ok(reply, reply.User);
     }
@@ -90,10 +94,11 @@ public static class AuthApi
     private static async Task<Envelope> GoogleLogin(GoogleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
     {
         var (code, playerId) = (body.Code, body.PlayerId);
+        var minted = TokenService.Mint();
         var reply = await db.WriteAsync(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Google, code, playerId);
-            return ProviderSignIn(s, tokens, Providers.Google, AuthType.Google, subject, email, clock);
+            return ProviderSignIn(s, tokens, minted, Providers.Google, AuthType.Google, subject, email, clock);
         });
         return Envelope.Ok(reply, reply.User);
     }
@@ -101,10 +106,11 @@ public static class AuthApi
     private static async Task<Envelope> AppleLogin(AppleSignInRequest body, Database db, TokenService tokens, ProviderCodes codes, TimeProvider clock)
     {
         var identityToken = body.AccessToken;
+        var minted = TokenService.Mint();
         var reply = await db.WriteAsync(s =>
         {
             var (subject, email) = codes.Redeem(s, Providers.Apple, identityToken);
-            return ProviderSignIn(s, tokens, Providers.Apple, AuthType.Apple, subject, email, clock);
+            return ProviderSignIn(s, tokens, minted, Providers.Apple, AuthType.Apple, subject, email, clock);
         });
         return Envelope.Ok(reply, reply.User);
     }
@@ -131,28 +137,29 @@ public static class AuthApi
         var refresh = body.Refresh;
         if (refresh.Length == 0)
             throw ApiError.SessionExpired();
-        var token = await db.WriteAsync(s => tokens.Refresh(s, refresh));
+        var minted = TokenService.Mint();
+        var token = await db.WriteAsync(s => tokens.Refresh(s, refresh, minted));
         return Envelope.Ok(token, null);
     }
 
-    private static UserInfoData ProviderSignIn(DbSession s, TokenService tokens, string provider, int authType,
+    private static UserInfoData ProviderSignIn(DbSession s, TokenService tokens, NewTokens minted, string provider, int authType,
         string subject, string email, TimeProvider clock)
     {
         var existing = AccountStore.FindLiveByProvider(s, provider, subject);
         if (existing != null)
-            return SignedIn(s, tokens, existing, false, clock);
+            return SignedIn(s, tokens, minted, existing, false, clock);
         var created = provider == Providers.Google
             ? AccountStore.Create(s, authType, clock.NowMillis(), email, googlePlayerId: subject)
             : AccountStore.Create(s, authType, clock.NowMillis(), email, appleSubject: subject);
-        return SignedIn(s, tokens, created, true, clock);
+        return SignedIn(s, tokens, minted, created, true, clock);
     }
 
     /// <summary>A new account is known in full already: its row was just written with a starting wallet.</summary>
-    private static UserInfoData SignedIn(DbSession s, TokenService tokens, Account account, bool isRegister, TimeProvider clock)
+    private static UserInfoData SignedIn(DbSession s, TokenService tokens, NewTokens minted, Account account, bool isRegister, TimeProvider clock)
     {
         if (!isRegister)
             AccountStore.TouchLogin(s, account.Id, clock.NowMillis());
-        var token = tokens.Issue(s, account.Id);
+        var token = tokens.Issue(s, account.Id, minted);
         var user = isRegister ? account.ToData(Wallet.Starting()) : AccountStore.LoadData(s, account.Id);
         return new UserInfoData(isRegister, token, user);
     }

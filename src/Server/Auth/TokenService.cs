@@ -18,18 +18,28 @@ public sealed class TokenService(TimeProvider clock)
 
     private readonly LiveTokens _live = new();
 
-    public TokenData Issue(DbSession db, long userId)
+    /// <summary>
+    /// New random tokens and their hashes, made before the unit of work that stores them: a crowd signing in at once
+    /// shares the one writer.
+    /// </summary>
+    public static NewTokens Mint()
     {
         var refresh = NewToken();
+        var access = NewToken();
+        return new NewTokens(refresh, Hash(refresh), access, Hash(access));
+    }
+
+    public TokenData Issue(DbSession db, long userId, NewTokens minted)
+    {
         var now = clock.GetUtcNow();
         var refreshId = db.Insert(
             "INSERT INTO refresh_tokens (hash, user_id, expires_at) VALUES ($hash, $user, $expires)",
-            ("$hash", Hash(refresh)), ("$user", userId), ("$expires", (now + RefreshLifetime).ToUnixTimeMilliseconds()));
-        return IssueAccess(db, refreshId, userId, refresh, now);
+            ("$hash", minted.RefreshHash), ("$user", userId), ("$expires", (now + RefreshLifetime).ToUnixTimeMilliseconds()));
+        return IssueAccess(db, refreshId, userId, minted.Refresh, minted, now);
     }
 
     /// <summary>A new access token for a live refresh token of a live account; anything else is a session expiry.</summary>
-    public TokenData Refresh(DbSession db, string refresh)
+    public TokenData Refresh(DbSession db, string refresh, NewTokens minted)
     {
         var now = clock.GetUtcNow();
         var row = db.Single(
@@ -41,7 +51,7 @@ public sealed class TokenService(TimeProvider clock)
             throw ApiError.SessionExpired();
         db.Execute("DELETE FROM access_tokens WHERE refresh_id = $id AND expires_at <= $now",
             ("$id", row.Id), ("$now", now.ToUnixTimeMilliseconds()));
-        return IssueAccess(db, row.Id, row.UserId, refresh, now);
+        return IssueAccess(db, row.Id, row.UserId, refresh, minted, now);
     }
 
     /// <summary>The user of a live, unexpired access token, or null.</summary>
@@ -77,14 +87,13 @@ public sealed class TokenService(TimeProvider clock)
     /// <summary>Stops authenticating the user's tokens from memory, after their revocation committed.</summary>
     public void Forget(long userId) => _live.Forget(userId);
 
-    private TokenData IssueAccess(DbSession db, long refreshId, long userId, string refresh, DateTimeOffset now)
+    private static TokenData IssueAccess(DbSession db, long refreshId, long userId, string refresh, NewTokens minted, DateTimeOffset now)
     {
-        var access = NewToken();
         var expires = now + AccessLifetime;
         db.Execute(
             "INSERT INTO access_tokens (hash, refresh_id, user_id, expires_at) VALUES ($hash, $refresh, $user, $expires)",
-            ("$hash", Hash(access)), ("$refresh", refreshId), ("$user", userId), ("$expires", expires.ToUnixTimeMilliseconds()));
-        return new TokenData(refresh, access, TimeText.Of(expires));
+            ("$hash", minted.AccessHash), ("$refresh", refreshId), ("$user", userId), ("$expires", expires.ToUnixTimeMilliseconds()));
+        return new TokenData(refresh, minted.Access, TimeText.Of(expires));
     }
 
     private static string NewToken() => Base64Url(RandomNumberGenerator.GetBytes(32));
