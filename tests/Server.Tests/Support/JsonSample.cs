@@ -65,7 +65,7 @@ public static class JsonSample
         var nullability = new NullabilityInfoContext();
         var value = constructor.Invoke(constructor.GetParameters()
             .Select(p => Member(p.ParameterType, p.ParameterType.IsValueType ? null : nullability.Create(p), filled, depth)).ToArray());
-        foreach (var property in type.GetProperties().Where(p => p.SetMethod?.IsPublic == true && constructor.GetParameters().All(c => c.Name != p.Name)))
+        foreach (var property in type.GetProperties().Where(p => p.SetMethod?.IsPublic == true && p.GetIndexParameters().Length == 0 && constructor.GetParameters().All(c => c.Name != p.Name)))
             property.SetValue(value, Member(property.PropertyType, property.PropertyType.IsValueType ? null : nullability.Create(property), filled, depth));
         return value;
     }
