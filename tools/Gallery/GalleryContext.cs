@@ -140,6 +140,21 @@ public sealed class GalleryContext
         yield return WaitUntil(() => done, "the slime list");
     }
 
+    /// <summary>Starting adults named as the game names a slime that arrives, so that their cells show a name.</summary>
+    public List<Hatchery.Server.Slimes.Slime> NamedAdults(int count)
+    {
+        var breeder = Server.Services.GetRequiredService<Hatchery.Server.Slimes.SlimeBreeder>();
+        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var named = Managers.Game.SlimeList.Values.ToList();
+        return Enumerable.Range(0, count).Select(_ =>
+        {
+            var adult = breeder.StartingAdults(now).First();
+            adult.Name = Game.State.SlimeLists.DefaultName(T(Game.State.GameManager.DefaultNameKey), named);
+            named.Add(new Data.Slime { name = adult.Name });
+            return adult;
+        }).ToList();
+    }
+
     /// <summary>The player's slime added last.</summary>
     public Data.Slime YoungestSlime() => Managers.Game.SlimeList.Values.OrderByDescending(s => s.id).First();
 

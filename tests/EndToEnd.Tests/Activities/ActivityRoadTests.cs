@@ -22,10 +22,15 @@ public sealed class ActivityRoadTests : IDisposable
     private const float AdStandInSeconds = 5;
     private const string Exploring = "@UI_Root/UI_Exploration/SafeArea/ExploringPanel/";
     private const string SetUp = "@UI_Root/UI_Exploration/SafeArea/ExplorationPanel/";
-    private readonly PlayRig _play = new();
+    private readonly HoldingHandler _server = new();
+    private readonly PlayRig _play;
 
     // Each road starts again with the tutorial done, as the alchemy room opens only then.
-    public ActivityRoadTests() => _play.SetWallet(w => w.IsCompleteTutorial = true);
+    public ActivityRoadTests()
+    {
+        _play = new PlayRig(apiHandler: _server);
+        _play.SetWallet(w => w.IsCompleteTutorial = true);
+    }
 
     public void Dispose() => _play.Dispose();
 
@@ -144,8 +149,7 @@ public sealed class ActivityRoadTests : IDisposable
         _play.GoTo("AlchemyButton", "Alchemy");
         CloseHelp();
         var start = _play.Host.ScreenPointOf("@UI_Root/UI_Alchemy/SafeArea/StartButton");
-        _play.Host.ClickAt(start);
-        _play.Host.ClickAt(start);
+        DoubleTap(start, Hatchery.Game.State.GameManager.AlchemyRunPath);
         _play.RunUntil(() => _play.Host.FindByPath("@UI_Root/UI_AlchemyDoing/SafeArea/SlimeContainer") != null, "the alchemy at work");
         _play.Host.AdvanceSeconds(4.1);
         _play.RunUntil(() => Popup<UI_PopupRewardEgg>() != null, "the alchemy's egg");
@@ -179,10 +183,21 @@ public sealed class ActivityRoadTests : IDisposable
         _play.Click("@UI_Root/UI_PanelChangeExplorationSite/ForestButton");
         _play.Click("@UI_Root/UI_PanelChangeExplorationSite/Button");
         var explore = _play.Host.ScreenPointOf(SetUp + "ExploreButton");
-        _play.Host.ClickAt(explore);
-        _play.Host.ClickAt(explore);
+        DoubleTap(explore, UI_PanelExploration.StartPath);
         _play.RunUntil(() => _play.Rig.IsActive(Exploring + "TimerFrame") && _play.Idle(), "the running exploration");
         return team;
+    }
+
+    /// <summary>
+    /// Two taps at one point while the first tap's request is unanswered; then the answer. An answer before the second tap
+    /// would put the next screen under it (the running exploration's finish button, the reward popup).
+    /// </summary>
+    private void DoubleTap(System.Numerics.Vector2 point, string path)
+    {
+        _server.Hold(path);
+        _play.Host.ClickAt(point);
+        _play.Host.ClickAt(point);
+        _server.LetGo();
     }
 
     private UI_PanelExploring RunningPanel => _play.Host.FindByPath("@UI_Root/UI_Exploration")!.GetComponent<UI_Exploration>()!.RunningPanel!;
@@ -208,8 +223,7 @@ public sealed class ActivityRoadTests : IDisposable
         var finish = _play.Host.ScreenPointOf("@UI_Root/UI_PanelFinishExploring/RubyBox/FinishButton");
         var started = Running()!;
         var most = ExplorationRules.RubyPrice(Left(started));
-        _play.Host.ClickAt(finish);
-        _play.Host.ClickAt(finish);
+        DoubleTap(finish, UI_PanelExploring.EndPath);
         _play.RunUntil(() => RunningPanel.RewardPopup != null && _play.Idle(), "the rewards");
         var least = ExplorationRules.RubyPrice(Left(started));
         var popup = RunningPanel.RewardPopup!;

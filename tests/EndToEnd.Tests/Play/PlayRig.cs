@@ -21,11 +21,14 @@ public sealed class PlayRig : IDisposable
     private readonly string? _serverConfig;
     private readonly TimeProvider? _serverClock;
     private readonly SignInSettings? _signIn;
+    private readonly HttpMessageHandler? _apiHandler;
 
+    /// <param name="apiHandler">What the game's requests go through, for every start of the game.</param>
     public PlayRig(bool seedEvents = false, string? serverConfig = null, TimeProvider? serverClock = null, string nickname = "말랑",
-        bool tutorialDone = true, SignInSettings? signIn = null)
+        bool tutorialDone = true, SignInSettings? signIn = null, HttpMessageHandler? apiHandler = null)
     {
         _signIn = signIn;
+        _apiHandler = apiHandler;
         _seedEvents = seedEvents;
         _serverConfig = serverConfig;
         _serverClock = serverClock;
@@ -127,7 +130,8 @@ public sealed class PlayRig : IDisposable
     public bool Idle() =>
         Managers.PacketManager.InFlightCount == 0 && Managers.PacketManager.QueuedCount == 0 && !Managers.Scene.is_running_loading;
 
-    private RoadRig Start() => new(_dataDir, serverClock: _serverClock, serverConfig: _serverConfig, seedEvents: _seedEvents, signIn: _signIn);
+    private RoadRig Start() => new(_dataDir, serverClock: _serverClock, serverConfig: _serverConfig, seedEvents: _seedEvents, signIn: _signIn,
+        apiHandler: _apiHandler);
 
     public void Dispose()
     {

@@ -53,18 +53,8 @@ public sealed class KitchenAlchemyExplorationStates : IGalleryArea
         yield return ReadSlimes(ctx);
         var missing = count - Managers.Game.GetSlimeList(Define.SlimeControllerType.Kitchen).Count;
         if (missing <= 0) yield break;
-        var breeder = ctx.Server.Services.GetRequiredService<SlimeBreeder>();
         var user = ctx.UserId;
-        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
-        // Named as the game names a slime that arrives, so their cells show a name.
-        var named = Managers.Game.SlimeList.Values.ToList();
-        var adults = Enumerable.Range(0, missing).Select(_ =>
-        {
-            var adult = breeder.StartingAdults(now).First();
-            adult.Name = Game.State.SlimeLists.DefaultName(ctx.T(Game.State.GameManager.DefaultNameKey), named);
-            named.Add(new Data.Slime { name = adult.Name });
-            return adult;
-        }).ToList();
+        var adults = ctx.NamedAdults(missing);
         ctx.Db.Run(s =>
         {
             foreach (var adult in adults) SlimeStore.Add(s, user, SlimeStore.Owned, adult);

@@ -46,14 +46,13 @@ public sealed class TournamentStates : IGalleryArea
     private static IEnumerator EnterLobby(GalleryContext ctx)
     {
         if (ctx.Host.Scenes.ActiveSceneName == "Tournament" && LobbyScreen is { } shown && shown.Rows.Any()) yield break;
-        var breeder = ctx.Server.Services.GetRequiredService<SlimeBreeder>();
         var stages = ctx.Server.Services.GetRequiredService<GrowthStages>();
         var user = ctx.UserId;
-        var now = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+        var fresh = ctx.NamedAdults(5);
         ctx.Db.Run(s =>
         {
             var adults = SlimeStore.List(s, user, SlimeStore.Owned).Where(x => stages.IsAdult(x.GrowthStage)).ToList();
-            for (var i = adults.Count; i < 5; i++) adults.Add(SlimeStore.Add(s, user, SlimeStore.Owned, breeder.StartingAdults(now).First()));
+            for (var i = adults.Count; i < 5; i++) adults.Add(SlimeStore.Add(s, user, SlimeStore.Owned, fresh[i]));
             foreach (var slime in adults)
             {
                 slime.Mana = new SlimeParts { Color = 80, Eye = 72, Mouth = 66, Head = 90, Body = 85, Tail = 70 };
@@ -122,13 +121,19 @@ public sealed class TournamentStates : IGalleryArea
         yield return TapOpponent(ctx);
     }
 
-    /// <summary>A match of its own: the one an earlier state left behind is given up first.</summary>
+    /// <summary>
+    /// A match of its own: the one an earlier state left behind is given up first. The server counts that one lost when
+    /// this one starts, so the player's rating is read again, for the result to show this match's change alone.
+    /// </summary>
     private static IEnumerator StartMatch(GalleryContext ctx)
     {
         Managers.Tournament.Status = Status.None;
         yield return SelectTeam(ctx);
         ctx.Click(Picker()!.Transform.FindDeep("Button")!.GameObject.Path);
         yield return ctx.WaitUntil(() => Managers.Tournament.Status != Status.None, "the match to start");
+        var read = false;
+        Managers.Tournament.GetTournamentMyTeam(_ => read = true, _ => read = true);
+        yield return ctx.WaitUntil(() => read, "the player's rating");
     }
 
     private static IEnumerator Match(GalleryContext ctx, Status status, float after)

@@ -356,10 +356,19 @@ public sealed class UI_Tournament : UI_TitledScene
         _ => null,
     };
 
-    /// <summary>Back home, with the toast that says why when there is one.</summary>
+    /// <summary>
+    /// Back home, with the toast that says why when there is one. The lobby's first answer can come in while the change
+    /// into this scene is still finishing, which would drop a new change: the way home waits for it.
+    /// </summary>
     private static void Leave(string? toastKey)
     {
         if (toastKey != null) Managers.Toast.Toast(Managers.Localization.GetString(toastKey, "ToastTable"), Define.ToastType.Middle);
+        CoroutineHelper.StartCoroutine(GoHome());
+    }
+
+    private static IEnumerator GoHome()
+    {
+        while (Managers.Scene.is_running_loading) yield return null;
         Managers.Scene.LoadScene(HomeScene);
     }
 

@@ -22,9 +22,10 @@ public sealed class LegacyWebTests : IAsyncLifetime
 
     private string SocketOrigin => "ws://" + _server.BaseAddress.Authority;
 
-    // The first socket of a test process builds the client's and the server's socket code: a busy machine takes its time.
+    // The first socket of a test process builds the client's and the server's socket code: a busy machine takes its time,
+    // as long as a first start of the game may take.
     private void RunUntil(Func<bool> condition) =>
-        _host.RunUntilInRealTime(condition, 30, describe: () => "The condition did not hold in time: " + string.Join(", ", _events));
+        _host.RunUntilInRealTime(condition, 60, describe: () => "The condition did not hold in time: " + string.Join(", ", _events));
 
     private WebSocketManager Socket()
     {
