@@ -12,10 +12,14 @@ public sealed record Caller(long UserId)
 
     public static string? BearerToken(HttpContext context)
     {
-        var header = context.Request.Headers.Authorization.ToString();
-        if (!header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase))
-            return null;
-        var token = header[Scheme.Length..].Trim();
-        return token.Length == 0 ? null : token;
+        var token = Bearer(context);
+        return token.IsEmpty ? null : token.ToString();
+    }
+
+    /// <summary>The bearer token as a view of the header, empty when there is none: asked on every request.</summary>
+    public static ReadOnlySpan<char> Bearer(HttpContext context)
+    {
+        var header = context.Request.Headers.Authorization.ToString().AsSpan();
+        return header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase) ? header[Scheme.Length..].Trim() : [];
     }
 }

@@ -10,20 +10,23 @@ namespace Hatchery.Server.Auth;
 internal sealed class LiveTokens
 {
     private readonly ConcurrentDictionary<string, (long UserId, long ExpiresAt)> _live = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (long UserId, long ExpiresAt)>.AlternateLookup<ReadOnlySpan<char>> _byView;
     private long _revocations;
+
+    public LiveTokens() => _byView = _live.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>Taken before a token is read from the database, and handed to <see cref="Remember"/> after.</summary>
     public long Revocations => Interlocked.Read(ref _revocations);
 
     /// <summary>The user of a kept token that has not expired at <paramref name="now"/>; an expired one is dropped.</summary>
-    public bool TryGet(string hash, long now, out long userId)
+    public bool TryGet(ReadOnlySpan<char> hash, long now, out long userId)
     {
         userId = 0;
-        if (!_live.TryGetValue(hash, out var known))
+        if (!_byView.TryGetValue(hash, out var known))
             return false;
         if (known.ExpiresAt <= now)
         {
-            _live.TryRemove(hash, out _);
+            _byView.TryRemove(hash, out _, out _);
             return false;
         }
         userId = known.UserId;

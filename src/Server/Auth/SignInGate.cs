@@ -15,7 +15,9 @@ public sealed class SignInGate(RequestDelegate next, TokenService tokens, Databa
         var endpoint = context.GetEndpoint();
         if (endpoint == null || endpoint.Metadata.GetMetadata<PublicRoute>() != null)
             return next(context);
-        var token = Caller.BearerToken(context) ?? throw ApiError.SessionExpired();
+        var token = Caller.Bearer(context);
+        if (token.IsEmpty)
+            throw ApiError.SessionExpired();
         var userId = tokens.Authenticate(db, token) ?? throw ApiError.SessionExpired();
         context.Features.Set(new Caller(userId));
         return next(context);

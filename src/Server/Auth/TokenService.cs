@@ -16,6 +16,8 @@ public sealed class TokenService(TimeProvider clock)
     public static readonly TimeSpan AccessLifetime = TimeSpan.FromHours(24);
     public static readonly TimeSpan RefreshLifetime = TimeSpan.FromDays(30);
 
+    private const int HashLength = 2 * SHA256.HashSizeInBytes;
+
     private readonly LiveTokens _live = new();
 
     /// <summary>
@@ -55,12 +57,14 @@ public sealed class TokenService(TimeProvider clock)
     }
 
     /// <summary>The user of a live, unexpired access token, or null.</summary>
-    public long? Authenticate(Database db, string access)
+    public long? Authenticate(Database db, ReadOnlySpan<char> access)
     {
-        var hash = Hash(access);
+        Span<char> hashed = stackalloc char[HashLength];
+        Hash(access, hashed);
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-        if (_live.TryGet(hash, now, out var known))
+        if (_live.TryGet(hashed, now, out var known))
             return known;
+        var hash = hashed.ToString();
         var revocations = _live.Revocations;
         var row = db.Read(s => s.Single(
             "SELECT a.user_id, a.expires_at FROM access_tokens a JOIN refresh_tokens r ON r.id = a.refresh_id " +
@@ -100,14 +104,24 @@ public sealed class TokenService(TimeProvider clock)
 
     internal static string Hash(string token)
     {
-        // Asked on every request: the token's bytes and its digest stay on the stack when the token is of a usual size.
+        Span<char> hash = stackalloc char[HashLength];
+        Hash(token, hash);
+        return hash.ToString();
+    }
+
+    /// <summary>
+    /// Writes the token's hash in lower-case hex. Asked on every request: the token's bytes and its digest stay on the
+    /// stack when the token is of a usual size.
+    /// </summary>
+    private static void Hash(ReadOnlySpan<char> token, Span<char> hex)
+    {
         const int onStack = 256;
         var length = Encoding.UTF8.GetMaxByteCount(token.Length);
         var bytes = length <= onStack ? stackalloc byte[onStack] : new byte[length];
         var written = Encoding.UTF8.GetBytes(token, bytes);
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
         SHA256.HashData(bytes[..written], digest);
-        return Convert.ToHexStringLower(digest);
+        Convert.TryToHexStringLower(digest, hex, out _);
     }
 
     private static string Base64Url(byte[] bytes) =>
