@@ -60,7 +60,8 @@ public sealed class InfoArt : IGenerator
             }
             using (var ads = new Layer(900, 300))
             {
-                Banner(ads.Canvas, 900, 300, ko ? "광고 보고 보상 받기" : "Watch an ad for a reward", ["ad", "gift"], bold, Palette.Sky);
+                // The store lays its ad button over the lower right: the line and the pictures keep to the upper part.
+                Banner(ads.Canvas, 900, 300, ko ? "광고 보고 보상 받기" : "Watch an ad for a reward", ["ad", "gift"], bold, Palette.Sky, 90);
                 writer.Write("global", $"InfoItems/{lang}/store_ads.png", ads.ToPng());
             }
             foreach (var (product, nameKo, nameEn, icons) in Packages)
@@ -150,8 +151,10 @@ public sealed class InfoArt : IGenerator
         }
     }
 
-    private static void Banner(SKCanvas c, int w, int h, string text, string[] icons, SKTypeface bold, SKColor color)
+    /// <param name="middle">The height of the line's and the pictures' middle; the banner's middle when not given.</param>
+    private static void Banner(SKCanvas c, int w, int h, string text, string[] icons, SKTypeface bold, SKColor color, float? middle = null)
     {
+        var y = middle ?? h / 2f;
         using var back = Shapes.RoundRect(6, 6, w - 12, h - 12, 44);
         using var fill = Ink.Gradient(new SKPoint(0, 0), new SKPoint(w, h), Palette.Mix(color, SKColors.White, 0.35f), color);
         c.DrawPath(back, fill);
@@ -164,7 +167,7 @@ public sealed class InfoArt : IGenerator
         for (var i = 0; i < icons.Length; i++)
         {
             c.Save();
-            c.Translate(w - 150 - i * 100, h / 2f - 60 + (i % 2) * 16);
+            c.Translate(w - 150 - i * 100, y - 60 + (i % 2) * 16);
             IconArt.Draw(c, icons[i]);
             c.Restore();
         }
@@ -177,8 +180,8 @@ public sealed class InfoArt : IGenerator
         using var stroke = Ink.Stroke(KitArt.Edge(color), 12);
         stroke.StrokeJoin = SKStrokeJoin.Round;
         using var white = Ink.Fill(SKColors.White);
-        c.DrawText(text, 60, h / 2f + 22, SKTextAlign.Left, font, stroke);
-        c.DrawText(text, 60, h / 2f + 22, SKTextAlign.Left, font, white);
+        c.DrawText(text, 60, y + 22, SKTextAlign.Left, font, stroke);
+        c.DrawText(text, 60, y + 22, SKTextAlign.Left, font, white);
     }
 
     private static void Detail(SKCanvas c, string name, string[] icons, SKTypeface bold)

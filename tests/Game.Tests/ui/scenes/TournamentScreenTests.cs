@@ -27,6 +27,24 @@ public sealed class TournamentScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_team_too_small_goes_home_also_when_the_lobby_hears_the_opponents_before_the_change_into_its_scene_is_over()
+    {
+        _rig.Host.Scenes.Register("Home", () => new EmptyScene());
+        _rig.Host.Scenes.Register("Tournament", () => new EmptyScene());
+        Assert.True(Managers.Game.GetSlimeList(Define.SlimeControllerType.Tournament).Count < 5);
+        var lobby = Managers.UI.ShowSceneUI<UI_Tournament>()!;
+        _rig.Host.Step();
+
+        // The change into the lobby's scene still runs when the server's answer comes in.
+        Managers.Scene.LoadScene("Tournament");
+        lobby.InitData();
+        _rig.Game.RunUntilIdle();
+        Assert.True(Managers.Scene.is_running_loading);
+
+        _rig.RunUntil(() => _rig.Host.Scenes.ActiveSceneName == "Home");
+    }
+
+    [Fact]
     public void The_reels_stop_on_their_types_together_and_call_back_once()
     {
         var machine = Battle().GetComponentInChildren<SlotMachine>()!;
