@@ -34,9 +34,9 @@ try
     using var server = GameServerConnection.Open(options);
     var serverReady = double.NaN;
     _ = server.Ready.ContinueWith(_ => serverReady = Now(), TaskScheduler.Default);
-    var settings = Startup.SettingsFor(options, server.Address);
     using var host = new HeadlessHost(dataDir);
     host.MakeCurrent();
+    var settings = Startup.SettingsFor(options, server.Address);
     if (sink != null) sink.Frame = () => host.Time.FrameCount;
     var player = new RoadPlayer(host, "벤치", Now);
     if (log) player.LongFrame = (frame, seconds) => Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Now(),6:F3} f{frame,-4} frame took {seconds * 1000:F0} ms"));

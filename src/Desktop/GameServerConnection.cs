@@ -9,24 +9,28 @@ namespace Hatchery.Desktop;
 /// <summary>
 /// The game server the client plays against: the one named by --server, or otherwise one started
 /// in-process on a free loopback port with its database in the data folder, stopped on exit. The
-/// embedded one starts beside the client's first frames: its address is known at once (the port is
-/// bound first), and a request that arrives before it is ready waits for it.
+/// embedded one starts on the pool at once, beside the window and the client's first frames: the
+/// port is bound first, so its address is known before the server is ready, and a request that
+/// arrives before then waits for it.
 /// </summary>
 internal sealed class GameServerConnection : IDisposable
 {
     public const string DatabaseFile = "server.db";
     private const int Backlog = 512;
 
+    private readonly Task<Uri> _address;
     private readonly Task<GameServerHost?> _embedded;
 
-    private GameServerConnection(Uri address, Task<GameServerHost?> embedded, bool isEmbedded)
+    private GameServerConnection(Task<Uri> address, Task<GameServerHost?> embedded, bool isEmbedded)
     {
-        Address = address;
+        _address = address;
         _embedded = embedded;
         IsEmbedded = isEmbedded;
     }
 
-    public Uri Address { get; }
+    /// <summary>The server's address; for the embedded one, once its port is bound (throws the reason when it could not be).</summary>
+    public Uri Address => _address.GetAwaiter().GetResult();
+
     public bool IsEmbedded { get; }
 
     /// <summary>Completes when the server answers; fails with the reason when the embedded one could not start.</summary>
@@ -34,24 +38,32 @@ internal sealed class GameServerConnection : IDisposable
 
     public static GameServerConnection Open(DesktopOptions options)
     {
-        if (options.Server != null) return new GameServerConnection(options.Server, Task.FromResult<GameServerHost?>(null), isEmbedded: false);
+        if (options.Server != null)
+            return new GameServerConnection(Task.FromResult(options.Server), Task.FromResult<GameServerHost?>(null), isEmbedded: false);
+        // The socket layer's first use costs the main thread tens of milliseconds: it is paid on the pool instead.
+        var socket = Task.Run(BindLoopback);
+        var address = socket.ContinueWith(bound => new Uri($"http://{bound.GetAwaiter().GetResult().LocalEndPoint}/"), TaskScheduler.Default);
+        return new GameServerConnection(address, Task.Run(async () => await StartAsync(options, await socket)), isEmbedded: true);
+    }
+
+    /// <summary>Waits until the server has started; throws, with the reason for the player, when it could not.</summary>
+    public void EnsureStarted() => _embedded.GetAwaiter().GetResult();
+
+    private static Socket BindLoopback()
+    {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
             socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
             socket.Listen(Backlog);
+            return socket;
         }
         catch (SocketException e)
         {
             socket.Dispose();
             throw new InvalidOperationException($"The game server could not start in-process: {e.Message}. Start one and pass --server URL.", e);
         }
-        var address = new Uri($"http://{socket.LocalEndPoint}/");
-        return new GameServerConnection(address, Task.Run(() => StartAsync(options, socket)), isEmbedded: true);
     }
-
-    /// <summary>Waits until the server has started; throws, with the reason for the player, when it could not.</summary>
-    public void EnsureStarted() => _embedded.GetAwaiter().GetResult();
 
     private static async Task<GameServerHost?> StartAsync(DesktopOptions options, Socket socket)
     {

@@ -92,9 +92,9 @@ public static class Program
         // A server that cannot start ends the run; its reason is told once the window is gone.
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(stop);
         server.Ready.ContinueWith(_ => ended.Cancel(), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
-        var settings = Startup.SettingsFor(options, server.Address);
         var signIn = Startup.SignInFor(options);
-        void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, settings, signIn);
+        // The server's address is taken once the host exists, so the window opens while its port is bound.
+        void Start(Engine.Hosting.EngineHost host) => Startup.Configure(host, Startup.SettingsFor(options, server.Address), signIn);
         var script = options.ScriptPath == null ? null : Scripting.InputScript.Parse(File.ReadAllLines(options.ScriptPath));
         try
         {
