@@ -86,6 +86,17 @@ public sealed class DbSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_query_ending_in_a_semicolon_and_white_space_reads_as_one_statement()
+    {
+        _db.Run(s => s.Execute("INSERT INTO things (name) VALUES ('one');\n  "));
+
+        Assert.Equal("one", _db.Read(s => s.Scalar<string>("""
+            SELECT name FROM things;
+
+            """)));
+    }
+
+    [Fact]
     public void A_failed_statement_reports_its_constraint_and_the_statement_runs_again_afterwards()
     {
         const string insert = "INSERT INTO things (id, name) VALUES ($id, $name)";

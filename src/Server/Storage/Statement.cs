@@ -83,7 +83,8 @@ public sealed class Statement : IDisposable
             statement?.Dispose();
             statement = null;
         }
-        return (statement, tail ?? "");
+        // What follows the last statement may be only white space, as after a multi-line text's final semicolon.
+        return (statement, string.IsNullOrWhiteSpace(tail) ? "" : tail);
     }
 
     private int RunToEnd(sqlite3_stmt statement, int changes)
