@@ -26,7 +26,7 @@ internal sealed class RoadPlayer
     private readonly Func<double> _now;
     private readonly Stopwatch _real = Stopwatch.StartNew();
     private readonly Dictionary<string, double> _loaded = new();
-    private readonly double _clockStart;
+    private double _lastFrame;
     private bool _typed;
 
     public RoadPlayer(HeadlessHost host, string nickname, Func<double> now)
@@ -34,7 +34,6 @@ internal sealed class RoadPlayer
         _host = host;
         _nickname = nickname;
         _now = now;
-        _clockStart = host.Clock.Seconds;
         host.Scenes.SceneLoaded += scene => _loaded.TryAdd(scene, now());
     }
 
@@ -88,13 +87,13 @@ internal sealed class RoadPlayer
     private bool Active(string path) => _host.World.Find(path) is { ActiveInHierarchy: true };
 
     // Paced as the desktop paces its frames: on the target rate's beat, or sooner once something arrived for the main
-    // loop. A frame lasts the real time since the last; the frames of a tap, which take none, are waited out first.
+    // loop. A frame lasts the real time since the last; the frames of a tap take none, as the eager player's tap.
     private void Step()
     {
         _host.Pacer.WaitForNextFrame(_host.Application.TargetFrameRate);
-        var ahead = _host.Clock.Seconds - _clockStart - _real.Elapsed.TotalSeconds;
-        if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
-        var length = Math.Max(0, _real.Elapsed.TotalSeconds - (_host.Clock.Seconds - _clockStart));
+        var now = _real.Elapsed.TotalSeconds;
+        var length = now - _lastFrame;
+        _lastFrame = now;
         var start = Stopwatch.GetTimestamp();
         _host.StepBy(length);
         var busy = Stopwatch.GetElapsedTime(start).TotalSeconds;
