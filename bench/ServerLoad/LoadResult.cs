@@ -13,7 +13,7 @@ public sealed class LoadResult
 
     public TimeSpan Elapsed { get; set; }
 
-    /// <summary>Bytes allocated by the whole process during the run: the clients' share is the same for both servers.</summary>
+    /// <summary>Bytes allocated by the whole process during the run; the clients' share grows with the size of the replies they read.</summary>
     public long AllocatedBytes { get; private set; }
 
     public int Gen0Collections { get; private set; }
