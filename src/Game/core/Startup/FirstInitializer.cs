@@ -115,12 +115,14 @@ public sealed class FirstInitializer : StartupController
 
     // The later steps' audio, templates and remote configuration start loading now, side by side, and behind them the
     // next scene's shared assets, which the hub's loading takes in its own order; each step still waits for its own in turn.
+    // The skeletons, few and slow to read, go before the many sprites; the hub gives them their textures when it takes them.
     private static void Prefetch()
     {
         Managers.RemoteConfig.Prefetch();
         Managers.Resource.PrefetchAll<Engine.Audio.AudioClip>(Managers.GlobalLabel, Define.LoadType.Global);
         foreach (var (_, address) in Templates) Managers.Resource.Prefetch<Engine.Templates.Template>(address, Define.LoadType.Global);
         Managers.Resource.PrefetchAll<Engine.Templates.Template>(Managers.GlobalLabel, Define.LoadType.Global);
+        Managers.Resource.PrefetchAll<Engine.Skeleton.SkeletonData>(Managers.SlimeLabel, Define.LoadType.Global);
         Managers.Resource.PrefetchAll<Sprite>(Managers.SlimeLabel, Define.LoadType.Global);
     }
 
