@@ -16,7 +16,8 @@ namespace Hatchery.Game.Tests.Support;
 /// </summary>
 internal sealed class WorldRig : IDisposable
 {
-    public WorldRig(bool server = false)
+    /// <param name="handler">What the game's requests go through on their way to the server.</param>
+    public WorldRig(bool server = false, HttpMessageHandler? handler = null)
     {
         var tables = new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale"));
         if (server)
@@ -24,7 +25,7 @@ internal sealed class WorldRig : IDisposable
             Server = GameServerHost.StartAsync(new ServerOptions { DbPath = ":memory:", Clock = ServerClock, RandomSeed = 7 }).GetAwaiter().GetResult();
             Host = new HeadlessHost();
             Host.Services.Register(new StringTableService(tables, "ko-KR"));
-            Host.Services.Register(PacketManagerSettings.ForServer(Server.BaseAddress));
+            Host.Services.Register(PacketManagerSettings.ForServer(Server.BaseAddress, handler));
         }
         else Host = TestHosts.New(tables);
         Host.Services.Register<IAudioDevice>(Audio);

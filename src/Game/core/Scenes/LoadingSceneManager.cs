@@ -6,7 +6,8 @@ namespace Hatchery.Core.Scenes;
 /// <summary>
 /// Changes scenes behind the main loading screen: closes every popup, covers the screen and
 /// activates the new scene once it is loaded and at least <see cref="MinimumSeconds"/> have passed.
-/// A change asked for while one is running is ignored, and so is one to a scene that does not exist.
+/// A change asked for while one is running is ignored, and so is one to a scene that does not exist; a screen that
+/// leaves its scene on its first answer goes through <see cref="LeaveScene"/>, which waits for the change into it.
 /// </summary>
 public sealed class LoadingSceneManager
 {
@@ -46,6 +47,24 @@ public sealed class LoadingSceneManager
         _ui.ShowLoadingUI<UI_LoadingMain>(nameof(UI_LoadingMain), true);
         // On the routine host, so the routine outlives the scene it was asked from.
         CoroutineHelper.StartCoroutine(LoadAsynSceneCoroutine(SceneName));
+    }
+
+    /// <summary>
+    /// Leaves <paramref name="from"/> for <paramref name="to"/>: at once when no change runs; once the change into
+    /// <paramref name="from"/> has finished when that one is still running, as it is when a screen's first answer comes
+    /// in fast. A change away from <paramref name="from"/> already takes the player out: then nothing happens.
+    /// </summary>
+    public void LeaveScene(string from, string to)
+    {
+        if (!is_running_loading) LoadScene(to);
+        else if (CurrentScene == from) CoroutineHelper.StartCoroutine(LeaveWhenLoaded(from, to));
+    }
+
+    private IEnumerator LeaveWhenLoaded(string from, string to)
+    {
+        while (is_running_loading) yield return null;
+        // Another way out may have been taken in the frame the change ended.
+        if (CurrentScene == from) LoadScene(to);
     }
 
     public IEnumerator LoadAsynSceneCoroutine(string SceneName)

@@ -52,7 +52,7 @@ public sealed class GardenScene : FramedScene
         ShowFirstVisitInfo();
         base.Init();
         // Without its offer a locked garden could not be left to any use.
-        if (offer == null) Managers.Scene.LoadScene(HomeSceneLayout.SceneName);
+        if (offer == null) Managers.Scene.LeaveScene(GardenSceneLayout.SceneName, HomeSceneLayout.SceneName);
     }
 
     private static bool IsOpen => Managers.Auth.User?.userwallet?.is_open_storage == true;

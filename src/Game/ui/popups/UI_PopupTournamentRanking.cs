@@ -1,5 +1,6 @@
 using Hatchery.Core.UI.Screens;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Scenes;
 using Hatchery.Services.Data;
 using Hatchery.UI.Widgets;
 
@@ -38,7 +39,7 @@ public sealed class UI_PopupTournamentRanking : UI_Popup
     {
         var team = Managers.Tournament.MyTeamInfo;
         Get<ListRating>((int)ListRatings.MyListRating)?.SetMyData(team.lastest_team_score, team.rank_score);
-        Managers.Tournament.GetTournamentRanking(RenderList, _ => Managers.Scene.LoadScene(HomeScene));
+        Managers.Tournament.GetTournamentRanking(RenderList, _ => Managers.Scene.LeaveScene(TournamentSceneLayout.SceneName, HomeScene));
     }
 
     /// <summary>The server's order is the ranking: places are numbered from 1, the first three also stand on the podium.</summary>

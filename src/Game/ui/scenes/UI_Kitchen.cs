@@ -4,6 +4,7 @@ using Hatchery.Engine.Animation;
 using Hatchery.Engine.Tweening;
 using Hatchery.Engine.UI;
 using Hatchery.Game.Graphics;
+using Hatchery.Game.Scenes;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Panels.Slimes;
 using Hatchery.UI.Popups;
@@ -149,7 +150,8 @@ public sealed class UI_Kitchen : UI_TitledScene
                 Ads?.GameObject.SetActive(true);
                 break;
             case KitchenOffer.Kind.Closed:
-                Managers.Scene.LoadScene(HomeScene);
+                // Found also as the kitchen opens, when the change into it may still be finishing.
+                Managers.Scene.LeaveScene(KitchenSceneLayout.SceneName, HomeScene);
                 break;
             default:
                 start?.GameObject.SetActive(true);

@@ -3,6 +3,7 @@ using Hatchery.Core.UI.Loading;
 using Hatchery.Core.UI.Widgets;
 using Hatchery.Engine.Tweening;
 using Hatchery.Engine.UI;
+using Hatchery.Game.Scenes;
 using Hatchery.Services.Data;
 using Hatchery.UI.Panels;
 using Hatchery.UI.Panels.Slimes;
@@ -357,19 +358,13 @@ public sealed class UI_Tournament : UI_TitledScene
     };
 
     /// <summary>
-    /// Back home, with the toast that says why when there is one. The lobby's first answer can come in while the change
-    /// into this scene is still finishing, which would drop a new change: the way home waits for it.
+    /// Back home, with the toast that says why when there is one; the lobby's first answer can come in while the change
+    /// into this scene is still finishing.
     /// </summary>
     private static void Leave(string? toastKey)
     {
         if (toastKey != null) Managers.Toast.Toast(Managers.Localization.GetString(toastKey, "ToastTable"), Define.ToastType.Middle);
-        CoroutineHelper.StartCoroutine(GoHome());
-    }
-
-    private static IEnumerator GoHome()
-    {
-        while (Managers.Scene.is_running_loading) yield return null;
-        Managers.Scene.LoadScene(HomeScene);
+        Managers.Scene.LeaveScene(TournamentSceneLayout.SceneName, HomeScene);
     }
 
     private GameObject? Object(GameObjects which) => Get<RectTransform>((int)which)?.GameObject;

@@ -16,6 +16,7 @@ public class SceneLoadingTests
         {
             Host.Scenes.Register("Home", () => new ProbeSceneBuilder());
             Host.Scenes.Register("Garden", () => new ProbeSceneBuilder());
+            Host.Scenes.Register("Kitchen", () => new ProbeSceneBuilder());
             Host.Scenes.SceneLoaded += name => Loaded.Add((name, Host.Time.TimeSinceStart));
             Host.Scenes.Load("Home");
             Host.Step();
@@ -47,6 +48,29 @@ public class SceneLoadingTests
         Managers.Scene.LoadScene("Garden");
         rig.Host.RunUntil(() => !Managers.Scene.is_running_loading, 5);
         Assert.Equal("Garden", rig.Host.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    // Asked while the change into the leaving scene still runs: once it has finished.
+    [InlineData("Garden", "Garden>Home", "Garden,Home")]
+    // Asked from a scene that a running change already leaves: nothing more.
+    [InlineData("Garden", "Home>Kitchen", "Garden")]
+    // No change running: at once.
+    [InlineData(null, "Home>Garden", "Garden")]
+    // Two ways out of one scene: the first only.
+    [InlineData("Garden", "Garden>Home Garden>Kitchen", "Garden,Home")]
+    public void Leaving_a_scene_waits_for_the_change_into_it_and_only_for_that_one(string? running, string asks, string loaded)
+    {
+        using var rig = new SceneRig();
+        rig.Loaded.Clear();
+        if (running != null) Managers.Scene.LoadScene(running);
+
+        foreach (var ask in asks.Split(' ').Select(a => a.Split('>'))) Managers.Scene.LeaveScene(ask[0], ask[1]);
+        rig.Host.RunUntil(() => rig.Loaded.Count == loaded.Split(',').Length && !Managers.Scene.is_running_loading, 10);
+        rig.Host.AdvanceSeconds(LoadingSceneManager.MinimumSeconds + 1);
+
+        Assert.Equal(loaded.Split(','), rig.Loaded.Select(l => l.Scene));
+        Assert.False(Managers.Scene.is_running_loading);
     }
 
     [Theory]
