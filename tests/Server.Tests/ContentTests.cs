@@ -17,6 +17,8 @@ public sealed class ContentTests
         var entry = catalogue.GetProperty("entries").EnumerateArray()
             .First(e => e.GetProperty("label").GetString() == "static" && e.GetProperty("address").GetString() == "Level.json");
         Assert.Equal("json", entry.GetProperty("type").GetString());
+        using (var reply = await http.GetAsync("content/catalogue"))
+            Assert.Equal("application/json", reply.Content.Headers.ContentType?.MediaType);
 
         var bytes = await http.GetByteArrayAsync("content/files/static/Level.json");
         Assert.Equal(entry.GetProperty("size").GetInt64(), bytes.Length);

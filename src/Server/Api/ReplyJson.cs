@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Hatchery.Server.Content;
 using Hatchery.Server.Records;
 
 namespace Hatchery.Server.Api;
@@ -8,6 +9,7 @@ namespace Hatchery.Server.Api;
 /// type a reply carries is written by the reflection-based writer behind it, with the same settings.
 /// </summary>
 [JsonSerializable(typeof(CollectionCardData))]
+[JsonSerializable(typeof(ContentCatalogue))]
 [JsonSerializable(typeof(List<CollectionCardData>))]
 [JsonSerializable(typeof(CollectionData))]
 [JsonSerializable(typeof(List<CollectionData>))]

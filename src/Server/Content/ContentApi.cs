@@ -20,10 +20,12 @@ namespace Hatchery.Server.Content;
 /// </summary>
 public static class ContentApi
 {
+    private const string JsonContentType = "application/json; charset=utf-8";
+
     public static void MapContentApi(this IEndpointRouteBuilder app)
     {
         var content = app.MapGroup("/content").Public(PublicRoute.Content);
-        content.MapGet("/catalogue", (ContentCatalogue catalogue) => Results.Json(catalogue, Json.Options));
+        content.MapGet("/catalogue", (ContentCatalogue catalogue) => Results.Bytes(catalogue.Utf8Json, JsonContentType));
         content.MapGet("/files/{label}/{**address}", File);
     }
 

@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Serialization;
+using Hatchery.Server.Api;
 
 namespace Hatchery.Server.Content;
 
@@ -19,6 +21,8 @@ public sealed class ContentCatalogue
         Version = version;
         Entries = entries;
         _paths = paths;
+        // Written once here, on the pool at start, instead of on the first client's request.
+        Utf8Json = JsonSerializer.SerializeToUtf8Bytes(this, ReplyJson.Default.ContentCatalogue);
     }
 
     [JsonPropertyName("version")]
@@ -26,6 +30,10 @@ public sealed class ContentCatalogue
 
     [JsonPropertyName("entries")]
     public IReadOnlyList<ContentEntry> Entries { get; }
+
+    /// <summary>The catalogue's reply body.</summary>
+    [JsonIgnore]
+    public byte[] Utf8Json { get; }
 
     public static ContentCatalogue Empty { get; } = new(VersionOf([]), [], []);
 

@@ -29,6 +29,7 @@ public sealed class GameServerHost : IAsyncDisposable
         var app = ServerApp.Build(options);
         try
         {
+            _ = Task.Run(() => CompileEndpoints(app));
             await app.StartAsync(cancellationToken);
         }
         catch
@@ -39,6 +40,16 @@ public sealed class GameServerHost : IAsyncDisposable
         var address = app.Urls.First();
         app.Logger.LogInformation("[Server] listening on {Address}", address);
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"));
+    }
+
+    /// <summary>
+    /// Builds every endpoint once, beside the host's start: the first request, which builds them for its routes, then
+    /// finds their code compiled instead of compiling it while the client waits.
+    /// </summary>
+    private static void CompileEndpoints(IEndpointRouteBuilder routes)
+    {
+        foreach (var source in routes.DataSources)
+            _ = source.Endpoints;
     }
 
     /// <summary>

@@ -35,7 +35,7 @@ internal static class ServerApp
         // The tables and the database load on the pool while the web host is built beside them.
         var tables = Task.Run(() => StaticTables.Load(Path.Combine(contentRoot, "static")));
         var database = Task.Run(() => new Database(options.DbPath));
-        // Hashing the content for its catalogue is the first request's cost otherwise.
+        // Hashing the content and writing its catalogue is the first request's cost otherwise.
         var catalogue = Task.Run(() => ContentCatalogue.Build(contentRoot));
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
