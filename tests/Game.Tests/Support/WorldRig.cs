@@ -5,6 +5,7 @@ using Hatchery.Core.Resources;
 using Hatchery.Engine.Audio;
 using Hatchery.Engine.Content;
 using Hatchery.Server.Hosting;
+using Hatchery.Services.LocalPush;
 using Hatchery.Services.Network;
 
 namespace Hatchery.Game.Tests.Support;
@@ -17,7 +18,8 @@ namespace Hatchery.Game.Tests.Support;
 internal sealed class WorldRig : IDisposable
 {
     /// <param name="handler">What the game's requests go through on their way to the server.</param>
-    public WorldRig(bool server = false, HttpMessageHandler? handler = null)
+    /// <param name="reminderClock">The local time reminders are scheduled by, instead of the machine's.</param>
+    public WorldRig(bool server = false, HttpMessageHandler? handler = null, ReminderClock? reminderClock = null)
     {
         var tables = new JsonStringTableLoader(Path.Combine(RepoContent.Root, "locale"));
         if (server)
@@ -29,6 +31,7 @@ internal sealed class WorldRig : IDisposable
         }
         else Host = TestHosts.New(tables);
         Host.Services.Register<IAudioDevice>(Audio);
+        if (reminderClock != null) Host.Services.Register(reminderClock);
         Host.Scenes.Register("GameInitializer", () => new EmptyScene());
         Content = new ContentService(Host, new ContentServiceOptions
         {

@@ -92,7 +92,8 @@ public sealed partial class Managers : Behaviour
         _auth = new AuthManager(new AuthContext(this, host));
         _pushToken = new PushTokenManager(new PushTokenContext(this, host, ServerOrigin(host) + PushServicePath),
             host.Services.TryGet<IPushService>(out var push) ? push : new LocalPushService(host.Prefs));
-        _localPush = new LocalPushManager(host, _settings, DesktopNotifications.Of(host), new ReminderContext(this), () => DateTime.Now);
+        _localPush = new LocalPushManager(host, _settings, DesktopNotifications.Of(host), new ReminderContext(this),
+            host.Services.TryGet<ReminderClock>(out var reminders) ? reminders.Now : () => DateTime.Now);
         _analytics = new AnalyticsManager(host, _settings);
         _game = new GameManager(new GameContext(this, host), _clock, _settings);
         _staticData = new StaticDataManager(_resourece);

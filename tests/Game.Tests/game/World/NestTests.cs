@@ -5,6 +5,7 @@ using Hatchery.Game.Scenes;
 using Hatchery.Game.Tests.Support;
 using Hatchery.Game.World;
 using Hatchery.Platform.Notifications;
+using Hatchery.Services.LocalPush;
 using Hatchery.UI.Panels;
 
 namespace Hatchery.Game.Tests.Game.World;
@@ -12,7 +13,11 @@ namespace Hatchery.Game.Tests.Game.World;
 /// <summary>The home nests against the real local server: eggs laid when the server's wait is over, hatched on its timer.</summary>
 public class NestTests : IDisposable
 {
-    private readonly WorldRig _rig = new WorldRig(server: true).LoadAssets();
+    // Reminders are scheduled from tomorrow's noon on: outside the quiet hours, and still ahead of the machine's clock
+    // that fires them, whenever the test runs.
+    private static readonly DateTime Noon = DateTime.Today.AddDays(1).AddHours(12);
+    private static readonly System.Diagnostics.Stopwatch Since = System.Diagnostics.Stopwatch.StartNew();
+    private readonly WorldRig _rig = new WorldRig(server: true, reminderClock: new ReminderClock(() => Noon + Since.Elapsed)).LoadAssets();
     private readonly DesktopNotifications _notifications;
 
     public NestTests()
