@@ -23,6 +23,8 @@ public static class JsonSample
         foreach (var attribute in context.GetCustomAttributesData().Where(a => a.AttributeType == typeof(JsonSerializableAttribute)))
         {
             var type = (Type)attribute.ConstructorArguments[0].Value!;
+            // A type only its own factory makes (the content catalogue) is checked by its own tests.
+            if (!type.IsValueType && type.GetConstructors().Length == 0) continue;
             data.Add(type, true);
             data.Add(type, false);
         }
@@ -70,6 +72,9 @@ public static class JsonSample
         return value;
     }
 
+    // A type that holds itself (a slime and its parents) is filled only a few levels down, where its nullables end it.
+    private const int FilledDepth = 6;
+
     private static object? Member(Type type, NullabilityInfo? nullability, bool filled, int depth) =>
-        !filled && nullability?.WriteState == NullabilityState.Nullable ? null : Of(type, filled, depth + 1);
+        (!filled || depth >= FilledDepth) && nullability?.WriteState == NullabilityState.Nullable ? null : Of(type, filled, depth + 1);
 }
