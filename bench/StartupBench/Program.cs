@@ -11,6 +11,7 @@ using Hatchery.Game.Scenes;
 // "DIR" runs once in that data folder and keeps it: the first run is a first start (download, new guest, nickname),
 // a second one with the same folder a returning player. "--runs N" runs N first starts and N returning players, each
 // in its own process, and prints the medians. "--log" prints the game's log lines timed from process start.
+// "--jit FILE" writes every method the JIT compiled in that run to FILE (thread, tier, milliseconds, name).
 // Exits with 1 when the start-up (the median, with --runs) misses its budget.
 // For the start-up as it ships, publish it precompiled: dotnet publish bench/StartupBench -c Release -o DIR, then run DIR/StartupBench.
 var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
@@ -20,6 +21,10 @@ if (args.Length >= 2 && args[0] == "--runs") return RunMany(int.Parse(args[1], C
 
 var log = args.Contains("--log");
 args = args.Where(a => a != "--log").ToArray();
+var jitAt = Array.IndexOf(args, "--jit");
+var jitFile = jitAt >= 0 && jitAt + 1 < args.Length ? Path.GetFullPath(args[jitAt + 1]) : null;
+if (jitAt >= 0) args = args.Where((_, i) => i != jitAt && i != jitAt + 1).ToArray();
+using var jitLog = jitFile == null ? null : new JitLog(Environment.ProcessId);
 var sink = log ? new TimedLogSink(processStart) : null;
 if (sink != null) Log.AddSink(sink);
 var keep = args.Length > 0;
@@ -28,8 +33,9 @@ Directory.CreateDirectory(dataDir);
 var returning = File.Exists(Path.Combine(dataDir, GameServerConnection.DatabaseFile));
 try
 {
-    // The desktop program's own way: the embedded server in the data folder, and its settings.
+    // The desktop program's own way: the JIT profile and the embedded server in the data folder, and its settings.
     var options = new DesktopOptions { DataDir = dataDir, Headless = true };
+    JitProfile.Start(dataDir);
     GameStartup.Prepare();
     using var server = GameServerConnection.Open(options);
     var serverReady = double.NaN;
@@ -62,6 +68,11 @@ try
     Console.WriteLine(phases.Report("Start-up to the home scene"));
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"  compiled by the JIT:                   {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:F2} s over all threads, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods and {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:F2} s on the main thread"));
+    if (jitLog != null)
+    {
+        foreach (var line in jitLog.Summary()) Console.WriteLine(line);
+        jitLog.WriteTo(jitFile!);
+    }
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
         $"  garbage collections:                   {GC.CollectionCount(0)} (gen 1: {GC.CollectionCount(1)}, gen 2: {GC.CollectionCount(2)}), {GC.GetTotalPauseDuration().TotalSeconds:F2} s paused"));
     Console.WriteLine(phases.ToLine());

@@ -87,6 +87,7 @@ public static class Program
 
     private static void Play(DesktopOptions options, CancellationToken stop)
     {
+        JitProfile.Start(options.DataDir);
         GameStartup.Prepare();
         using var server = GameServerConnection.Open(options);
         // A server that cannot start ends the run; its reason is told once the window is gone.
