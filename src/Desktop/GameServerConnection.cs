@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
 using Hatchery.Engine.Logging;
 using Hatchery.Server.Hosting;
 using Hatchery.Server.Storage;
@@ -40,10 +41,11 @@ internal sealed class GameServerConnection : IDisposable
     {
         if (options.Server != null)
             return new GameServerConnection(Task.FromResult(options.Server), Task.FromResult<GameServerHost?>(null), isEmbedded: false);
-        // The socket layer's first use costs the main thread tens of milliseconds: it is paid on the pool instead.
+        // The socket layer's first use costs the main thread tens of milliseconds: it is paid on the pool instead,
+        // beside the server's build, which takes the socket when it has been bound.
         var socket = Task.Run(BindLoopback);
         var address = socket.ContinueWith(bound => new Uri($"http://{bound.GetAwaiter().GetResult().LocalEndPoint}/"), TaskScheduler.Default);
-        return new GameServerConnection(address, Task.Run(async () => await StartAsync(options, await socket)), isEmbedded: true);
+        return new GameServerConnection(address, Task.Run(() => StartAsync(options, socket)), isEmbedded: true);
     }
 
     /// <summary>Waits until the server has started; throws, with the reason for the player, when it could not.</summary>
@@ -65,7 +67,7 @@ internal sealed class GameServerConnection : IDisposable
         }
     }
 
-    private static async Task<GameServerHost?> StartAsync(DesktopOptions options, Socket socket)
+    private static async Task<GameServerHost?> StartAsync(DesktopOptions options, Task<Socket> socket)
     {
         GameServerHost host;
         try
@@ -73,24 +75,34 @@ internal sealed class GameServerConnection : IDisposable
             host = await GameServerHost.StartAsync(new ServerOptions
             {
                 ListenSocket = socket,
+                Embedded = true,
                 DbPath = Path.Combine(options.DataDir, DatabaseFile),
                 ProviderStandIn = true,
             }).ConfigureAwait(false);
         }
         catch (DatabaseUnusable e)
         {
-            socket.Dispose();
+            Dispose(socket);
             throw new InvalidOperationException($"The game could not open its saved data. {e.Message} Move the file aside to start afresh.", e);
+        }
+        catch (Exception) when (socket.IsFaulted)
+        {
+            // The port could not be bound: that reason, which says what to do, is the one to tell.
+            ExceptionDispatchInfo.Throw(socket.Exception!.InnerException!);
+            throw;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            socket.Dispose();
+            Dispose(socket);
             throw new InvalidOperationException($"The game server could not start in-process: {e.Message}. Start one and pass --server URL.", e);
         }
         Log.Info("Desktop", "Started the game server in-process");
-        // Off the main loop, while the client opens its window and the patch scene.
-        _ = Task.Run(host.WarmUpAsync);
         return host;
+    }
+
+    private static void Dispose(Task<Socket> socket)
+    {
+        if (socket.IsCompletedSuccessfully) socket.Result.Dispose();
     }
 
     public void Dispose()

@@ -282,24 +282,11 @@ public sealed class HostileInputTests(HostileInputTests.World world) : IClassFix
             if (writes == _writes)
                 return false;
             _writes = writes;
-            var content = Content(Server.Db);
+            var content = DatabaseContent.Of(Server.Db);
             var changed = content != _content;
             _content = content;
             return changed;
         }
-
-        private static string Content(Database db) => db.Read(s =>
-        {
-            var text = new StringBuilder();
-            foreach (var table in s.List("SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name", r => r.GetString(0)))
-            {
-                text.Append(table).Append('\n');
-                foreach (var row in s.List($"SELECT * FROM {table} ORDER BY rowid",
-                             r => string.Join('|', Enumerable.Range(0, r.FieldCount).Select(i => Convert.ToString(r.GetValue(i), CultureInfo.InvariantCulture)))))
-                    text.Append(row).Append('\n');
-            }
-            return text.ToString();
-        });
 
         private async Task<Player> NewPlayer()
         {

@@ -8,14 +8,14 @@ namespace Hatchery.Server.Hosting;
 public sealed class GameServerHost : IAsyncDisposable
 {
     private const int MinWorkerThreads = 128;
-    private static readonly TimeSpan WarmUpTimeout = TimeSpan.FromSeconds(10);
 
     private readonly WebApplication _app;
 
-    private GameServerHost(WebApplication app, Uri baseAddress)
+    private GameServerHost(WebApplication app, Uri baseAddress, Task warmedUp)
     {
         _app = app;
         BaseAddress = baseAddress;
+        WarmedUp = warmedUp;
     }
 
     /// <summary>The address the server listens on, e.g. http://127.0.0.1:40123/.</summary>
@@ -27,29 +27,21 @@ public sealed class GameServerHost : IAsyncDisposable
     {
         RaiseThreadFloor();
         var app = ServerApp.Build(options);
+        Task warmUp = Task.CompletedTask;
         try
         {
-            _ = Task.Run(() => CompileEndpoints(app));
+            warmUp = WarmUp(app);
             await app.StartAsync(cancellationToken);
         }
         catch
         {
+            await warmUp;
             await app.DisposeAsync();
             throw;
         }
         var address = app.Urls.First();
         app.Logger.LogInformation("[Server] listening on {Address}", address);
-        return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"));
-    }
-
-    /// <summary>
-    /// Builds every endpoint once, beside the host's start: the first request, which builds them for its routes, then
-    /// finds their code compiled instead of compiling it while the client waits.
-    /// </summary>
-    private static void CompileEndpoints(IEndpointRouteBuilder routes)
-    {
-        foreach (var source in routes.DataSources)
-            _ = source.Endpoints;
+        return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), warmUp);
     }
 
     /// <summary>
@@ -63,21 +55,17 @@ public sealed class GameServerHost : IAsyncDisposable
             ThreadPool.SetMinThreads(MinWorkerThreads, completion);
     }
 
-    /// <summary>
-    /// Sends the content catalogue request to itself, so the first client does not wait while the server builds its
-    /// request pipeline and the catalogue. Never fails: a server that cannot answer it says so to the client that asks.
-    /// </summary>
-    public async Task WarmUpAsync()
+    /// <summary>Completes when the requests that warm the pipeline up beside the start have run (see <see cref="PipelineWarmUp"/>).</summary>
+    public Task WarmedUp { get; }
+
+    /// <summary>Runs the warm-up requests again through a new copy of the pipeline; their status codes.</summary>
+    internal Task<IReadOnlyList<int>> WarmUpAsync() => WarmUp(_app);
+
+    // Built before the host's start, which builds its own pipeline from the same middleware, and run beside it.
+    private static Task<IReadOnlyList<int>> WarmUp(WebApplication app)
     {
-        try
-        {
-            using var http = new HttpClient { BaseAddress = BaseAddress, Timeout = WarmUpTimeout };
-            using var reply = await http.GetAsync("content/catalogue", HttpCompletionOption.ResponseHeadersRead);
-        }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
-        {
-            _app.Logger.LogWarning("[Server] warm-up request failed: {Message}", e.Message);
-        }
+        var copy = ((IApplicationBuilder)app).Build();
+        return Task.Run(() => PipelineWarmUp.RunAsync(copy, app.Services, app.Logger));
     }
 
     /// <summary>Completes when the process is asked to stop (Ctrl+C, SIGTERM).</summary>
@@ -85,6 +73,8 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // Its requests use the services that stopping disposes.
+        await WarmedUp;
         await _app.StopAsync();
         await _app.DisposeAsync();
     }

@@ -38,14 +38,12 @@ internal static class ServerApp
         // Hashing the content and writing its catalogue is the first request's cost otherwise.
         var catalogue = Task.Run(() => ContentCatalogue.Build(contentRoot));
 
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        var builder = CreateBuilder(options);
+        if (options.ListenSocket is { } socket)
         {
-            ContentRootPath = AppContext.BaseDirectory,
-        });
-        if (options.ListenSocket is { LocalEndPoint: System.Net.IPEndPoint bound } socket)
-        {
-            builder.WebHost.UseUrls($"http://{bound}");
-            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => socket);
+            // Kestrel takes over the socket the caller binds meanwhile; both ask for it only when the host is built and started.
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => socket.GetAwaiter().GetResult());
+            builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen((System.Net.IPEndPoint)socket.GetAwaiter().GetResult().LocalEndPoint!));
         }
         else
         {
@@ -101,7 +99,16 @@ internal static class ServerApp
         services.AddSingleton<TournamentRanking>();
         services.AddSingleton(provider => new EventBoard(provider.GetRequiredService<Database>(), Path.Combine(contentRoot, "board")));
 
-        var app = builder.Build();
+        WebApplication app;
+        try
+        {
+            app = builder.Build();
+        }
+        catch
+        {
+            _ = database.ContinueWith(opened => opened.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            throw;
+        }
         // Wait for both now, so a bad table or database path fails the start, not the first request; the catalogue is built when first asked for.
         try
         {
@@ -132,6 +139,23 @@ internal static class ServerApp
         app.MapContentApi();
         app.MapEchoSocketApi();
         app.MapGameApis();
+        // Here rather than added by the host at its start, so a copy of the whole pipeline can be built before it.
+        app.UseEndpoints(_ => { });
         return app;
+    }
+
+    /// <summary>
+    /// The embedded server reads no configuration and starts only what it uses: Kestrel and routing. One started for
+    /// others keeps the host's defaults (its settings files, environment and logging configuration).
+    /// </summary>
+    private static WebApplicationBuilder CreateBuilder(ServerOptions options)
+    {
+        var settings = new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory };
+        if (!options.Embedded)
+            return WebApplication.CreateSlimBuilder(settings);
+        var builder = WebApplication.CreateEmptyBuilder(settings);
+        builder.WebHost.UseKestrelCore();
+        builder.Services.AddRoutingCore();
+        return builder;
     }
 }

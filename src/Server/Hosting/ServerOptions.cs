@@ -9,10 +9,17 @@ public sealed class ServerOptions
     public string Urls { get; init; } = "http://127.0.0.1:0";
 
     /// <summary>
-    /// A loopback socket already bound and listening, which the server takes over in place of <see cref="Urls"/>:
-    /// its address is known before the server has started, and connections made meanwhile wait on it.
+    /// A loopback socket being bound and set listening, which the server takes over in place of <see cref="Urls"/>:
+    /// its address is known before the server has started, and connections made meanwhile wait on it. The server is
+    /// built while it is bound.
     /// </summary>
-    public System.Net.Sockets.Socket? ListenSocket { get; init; }
+    public Task<System.Net.Sockets.Socket>? ListenSocket { get; init; }
+
+    /// <summary>
+    /// A server inside the game on this machine: its host reads no settings files or environment and has only what
+    /// the server uses, which starts sooner. One started for others keeps the host's defaults.
+    /// </summary>
+    public bool Embedded { get; init; }
 
     /// <summary>The SQLite database file, or ":memory:" for a database that lives as long as the host.</summary>
     public string DbPath { get; init; } = ":memory:";

@@ -3,7 +3,7 @@ using Hatchery.Server.Storage;
 
 namespace Hatchery.Server.Tests.Support;
 
-/// <summary>A fresh server on a free loopback port with an in-memory database and a test clock.</summary>
+/// <summary>A fresh server on a free loopback port with an in-memory database and a test clock, hosted as the desktop game hosts it.</summary>
 public sealed class ServerFixture : IAsyncDisposable
 {
     /// <summary>Few, so that tests that sign up stay quick; the server's own default is current guidance.</summary>
@@ -22,8 +22,9 @@ public sealed class ServerFixture : IAsyncDisposable
 
     public Database Db => (Database)Host.Services.GetService(typeof(Database))!;
 
+    /// <param name="embedded">The host the desktop game embeds (no settings of its own); false: one started for others.</param>
     public static async Task<ServerFixture> Start(string? dbPath = null, string? configPath = null, TestClock? clock = null,
-        bool providerStandIn = true, bool seedEvents = false)
+        bool providerStandIn = true, bool seedEvents = false, bool embedded = true)
     {
         clock ??= new TestClock();
         var host = await GameServerHost.StartAsync(new ServerOptions
@@ -35,6 +36,7 @@ public sealed class ServerFixture : IAsyncDisposable
             ProviderStandIn = providerStandIn,
             PasswordIterations = PasswordIterations,
             SeedEvents = seedEvents,
+            Embedded = embedded,
         });
         return new ServerFixture(host, clock);
     }
