@@ -20,6 +20,7 @@ public class EngineHost : IDisposable
     private readonly Dictionary<FramePhase, List<IFrameSystem>> _systems = new();
     private readonly List<IRenderPass> _renderPasses = new();
     private readonly MainLoopSynchronizationContext _syncContext;
+    private readonly List<SaveStore> _keptSaved = new();
     private SaveStore? _prefs;
 
     public EngineHost(EngineHostOptions options)
@@ -75,6 +76,15 @@ public class EngineHost : IDisposable
 
     public void MakeCurrent() => CurrentHost.Value = this;
 
+    /// <summary>
+    /// Saves the store at the end of every frame that changed it and when the host closes, as the prefs are: changes
+    /// made together in a frame reach the disk in one write.
+    /// </summary>
+    public void KeepSaved(SaveStore store)
+    {
+        if (!_keptSaved.Contains(store)) _keptSaved.Add(store);
+    }
+
     public void AddSystem(FramePhase phase, IFrameSystem system)
     {
         if (!_systems.TryGetValue(phase, out var list)) _systems[phase] = list = new List<IFrameSystem>();
@@ -116,7 +126,7 @@ public class EngineHost : IDisposable
             RunSystems(FramePhase.Destroy);
             Scenes.SwapPending();
             RunSystems(FramePhase.Layout);
-            if (_prefs is { IsDirty: true }) _prefs.Save();
+            SaveChanged();
         }
         finally
         {
@@ -169,9 +179,19 @@ public class EngineHost : IDisposable
     public virtual void ReportError(Exception exception, string context) =>
         Log.Error("Engine", $"{context}: {exception}");
 
+    // The kept stores before the prefs: what the prefs refer to (an id a store handed out) is on the disk first.
+    private void SaveChanged()
+    {
+        foreach (var store in _keptSaved)
+        {
+            if (store.IsDirty) store.Save();
+        }
+        if (_prefs is { IsDirty: true }) _prefs.Save();
+    }
+
     public virtual void Dispose()
     {
-        _prefs?.Save();
+        SaveChanged();
         GC.SuppressFinalize(this);
     }
 }

@@ -6,7 +6,8 @@ namespace Hatchery.Platform.Notifications;
 
 /// <summary>
 /// The desktop stand-in for local notifications. The schedule is kept in a file of the data folder, so a later run
-/// can cancel what an earlier one scheduled, and ids never repeat across runs. Every change is logged and recorded
+/// can cancel what an earlier one scheduled, and ids never repeat across runs; the host writes it at the end of a frame
+/// that changed it and when it closes, so a frame's changes cost one write (<see cref="Save"/> writes at once). Every change is logged and recorded
 /// in <see cref="History"/>. A notification whose time comes while the game runs in front is dropped, as on a phone;
 /// in the background it is shown on the desktop; one whose time passed while the game was closed is logged.
 /// </summary>
@@ -32,8 +33,8 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
         {
             Log.Info(Tag, $"#{missed.Id} came due while the game was closed: {missed.Text}");
             _scheduled.Remove(missed);
+            Keep();
         }
-        Save();
     }
 
     /// <summary>The host's notifications: the one registered, else a desktop stand-in over its data folder that fires on its frames.</summary>
@@ -41,6 +42,7 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
     {
         if (host.Services.TryGet<ILocalNotifications>(out var registered)) return registered;
         var desktop = new DesktopNotifications(host.Application.PersistentDataPath, DateTime.Now);
+        host.KeepSaved(desktop._store);
         host.Services.Register<ILocalNotifications>(desktop);
         host.AddSystem(FramePhase.Update, desktop);
         return desktop;
@@ -65,7 +67,7 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
         _store.SetInt(NextIdKey, id + 1);
         var notification = new ScheduledNotification(id, title, text, fireTime, channelId);
         _scheduled.Add(notification);
-        Save();
+        Keep();
         _history.Add(new NotificationEvent(NotificationEventKind.Scheduled, id, text, fireTime));
         Log.Info(Tag, $"Scheduled #{id} for {fireTime:yyyy-MM-dd HH:mm:ss}: {text}");
         return id;
@@ -77,7 +79,7 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
         if (index < 0) return;
         var notification = _scheduled[index];
         _scheduled.RemoveAt(index);
-        Save();
+        Keep();
         _history.Add(new NotificationEvent(NotificationEventKind.Cancelled, id, notification.Text, notification.FireTime));
         Log.Info(Tag, $"Cancelled #{id}: {notification.Text}");
     }
@@ -105,18 +107,17 @@ public sealed class DesktopNotifications : ILocalNotifications, IFrameSystem
             var notification = _scheduled[i];
             if (notification.FireTime > now) continue;
             _scheduled.RemoveAt(i);
-            Save();
+            Keep();
             _history.Add(new NotificationEvent(NotificationEventKind.Fired, notification.Id, notification.Text, notification.FireTime));
             Log.Info(Tag, $"#{notification.Id} is due{(inForeground ? ", not shown while the game is in front" : "")}: {notification.Text}");
             if (!inForeground) _show(notification.Title, notification.Text);
         }
     }
 
-    private void Save()
-    {
-        _store.SetString(ScheduleKey, JsonSerializer.Serialize(_scheduled, PlatformJson.Options));
-        _store.Save();
-    }
+    /// <summary>Writes the schedule now if it changed; false when the write failed.</summary>
+    public bool Save() => _store.Save();
+
+    private void Keep() => _store.SetString(ScheduleKey, JsonSerializer.Serialize(_scheduled, PlatformJson.Options));
 
     private static List<ScheduledNotification> Read(string text)
     {

@@ -25,6 +25,8 @@ public class LocalPushManagerTests : IDisposable
     private void Start(bool permission = true)
     {
         _ = Managers.Instance;
+        // The run before closes, and its host writes what it changed.
+        _device?.Save();
         _device = new DesktopNotifications(_folder, _now, (title, text) => _shown.Add((title, text)));
         _push = new LocalPushManager(_host, Managers.UserSettings, _device, _state, () => _now);
         if (!permission) return;
