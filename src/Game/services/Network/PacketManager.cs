@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Hatchery.Services.Data;
 
 namespace Hatchery.Services.Network;
@@ -194,7 +193,7 @@ public sealed class PacketManager : IPacketSender
         {
             using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseContentRead, cancel).ConfigureAwait(false);
             var body = readsReply ? await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false) : "";
-            return new RequestOutcome((int)response.StatusCode, body, null);
+            return new RequestOutcome((int)response.StatusCode, body, null, DataJson.TryParse<BasePacket>(body));
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException or DecoderFallbackException)
         {
@@ -207,11 +206,11 @@ public sealed class PacketManager : IPacketSender
         ReleaseGuard(packet);
         if (outcome.IsSuccess)
         {
-            RunInScope(packet, () => Succeed(packet, outcome.Body));
+            RunInScope(packet, () => Succeed(packet, outcome.Body, outcome.Envelope));
             return;
         }
         if (outcome.Error != null) Log.Info(Tag, $"Request failed ({outcome.Error}): {GetServerURI(packet)}");
-        RunInScope(packet, () => Failed(packet, readsReply ? outcome.Body : null));
+        RunInScope(packet, () => Failed(packet, readsReply ? outcome.Body : null, outcome.Envelope));
     }
 
     // What a reply's callbacks send belongs to the work the reply answers.
@@ -221,11 +220,11 @@ public sealed class PacketManager : IPacketSender
         else handle();
     }
 
-    public void Succeed(Packet packet, string result)
+    /// <summary>Handles a successful reply and its <paramref name="envelope"/>, read from it off the main loop (none when it is not one).</summary>
+    private void Succeed(Packet packet, string result, BasePacket? envelope)
     {
         if (!string.IsNullOrEmpty(result))
         {
-            var envelope = DataJson.TryParse<BasePacket>(result);
             if (envelope == null)
             {
                 Log.Warning(Tag, "A successful reply is not a reply envelope: " + packet.Endpoint);
@@ -240,7 +239,7 @@ public sealed class PacketManager : IPacketSender
     }
 
     /// <summary>Handles a failed request; <paramref name="replyText"/> is null when the request keeps no reply body.</summary>
-    public void Failed(Packet packet, string? replyText)
+    private void Failed(Packet packet, string? replyText, BasePacket? envelope)
     {
         if (replyText == null)
         {
@@ -249,7 +248,6 @@ public sealed class PacketManager : IPacketSender
             return;
         }
         // The envelope is read before the HTML test: a rich-text tag inside a message must not hide its code.
-        var envelope = IsJsonObject(replyText) ? DataJson.TryParse<BasePacket>(replyText) : null;
         if (envelope == null)
         {
             if (Utils.HasHtmlTags(replyText)) Log.Warning(Tag, "SERVER ERROR: " + replyText);
@@ -313,18 +311,5 @@ public sealed class PacketManager : IPacketSender
     {
         var dash = language.IndexOf('-');
         return dash < 0 ? language : language[..dash];
-    }
-
-    private static bool IsJsonObject(string text)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            return document.RootElement.ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
     }
 }
