@@ -113,11 +113,12 @@ public sealed class FirstInitializer : StartupController
         ("TutorialTemplate", "Prefabs/UI/Tutorial/UI_Tutorial.prefab"),
     ];
 
-    // The later steps' audio, templates and remote configuration start loading now, side by side, and behind them the
+    // The later steps' static tables, audio, templates and remote configuration start loading now, side by side, and behind them the
     // next scene's shared assets, which the hub's loading takes in its own order; each step still waits for its own in turn.
     // The skeletons, few and slow to read, go before the many sprites; the hub gives them their textures when it takes them.
     private static void Prefetch()
     {
+        Managers.StaticData.Prefetch();
         Managers.RemoteConfig.Prefetch();
         Managers.Resource.PrefetchAll<Engine.Audio.AudioClip>(Managers.GlobalLabel, Define.LoadType.Global);
         foreach (var (_, address) in Templates) Managers.Resource.Prefetch<Engine.Templates.Template>(address, Define.LoadType.Global);

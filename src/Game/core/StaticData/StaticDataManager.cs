@@ -15,6 +15,7 @@ public sealed class StaticDataManager
 
     private readonly ResoureceManager _resources;
     private List<string> _staticDataWhiteList = new();
+    private TableReading? _reading;
 
     public StaticDataManager(ResoureceManager resources) => _resources = resources;
 
@@ -31,10 +32,35 @@ public sealed class StaticDataManager
     public Dictionary<int, S_Collection>? Collections { get; set; }
     public Dictionary<int, S_CollectionCard>? CollectionCards { get; set; }
 
-    /// <summary>Loads every file of the label "static", binds the known tables, releases the raw texts, then calls back once.</summary>
+    /// <summary>
+    /// Loads every file of the label "static", binds the known tables, releases the raw texts, then calls back once.
+    /// What <see cref="Prefetch"/> has already read is taken as it is.
+    /// </summary>
     public void Init(Action? callback = null)
     {
         Log.Info(Tag, "Init Static Data Manager!");
+        var reading = _reading ?? StartReading();
+        _reading = null;
+        reading.Take(tables =>
+        {
+            foreach (var set in tables) set?.Invoke();
+            Log.Info(Tag, "Static Data Loading is Done!");
+            _resources.ReleaseStaticJson();
+            Log.Info(Tag, "Static Json Data Released!");
+            callback?.Invoke();
+        });
+    }
+
+    /// <summary>
+    /// Starts loading and reading the tables for the next <see cref="Init"/>, which sets them: until then every table
+    /// stays as it is.
+    /// </summary>
+    public void Prefetch() => _reading ??= StartReading();
+
+    // Loads the label's files, then reads their rows off the main loop, in file order.
+    private TableReading StartReading()
+    {
+        var reading = new TableReading();
         _staticDataWhiteList = Enum.GetNames<Define.StaticDatas>().ToList();
         var texts = new List<(string Key, string Text)>();
         _resources.LoadAllAsync<string>(Label, Define.LoadType.StaticJson, (key, loaded, total) =>
@@ -45,14 +71,11 @@ public sealed class StaticDataManager
                 if (_resources.Load<string>(key) is { } text) texts.Add((key, text));
             }
             if (loaded != total) return;
-            BindAll(texts, () =>
-            {
-                Log.Info(Tag, "Static Data Loading is Done!");
-                _resources.ReleaseStaticJson();
-                Log.Info(Tag, "Static Json Data Released!");
-                callback?.Invoke();
-            });
+            if (texts.Count == 0) reading.Finish([]);
+            // Reading the rows is the heavy part.
+            else _resources.OffMainLoop(() => texts.Select(t => Read(t.Key, t.Text)).ToList(), reading.Finish);
         });
+        return reading;
     }
 
     /// <summary>Binds the cached text asset at <paramref name="key"/>; a file that failed to load leaves its table as it was.</summary>
@@ -64,21 +87,6 @@ public sealed class StaticDataManager
 
     /// <summary>Binds the text of the table file at <paramref name="key"/> (an address ending in the table's name and ".json").</summary>
     public void BindStaticData(string key, string text) => Read(key, text)?.Invoke();
-
-    // Reading the rows is the heavy part: it runs off the main loop, and the tables are set back on it, in file order.
-    private void BindAll(List<(string Key, string Text)> texts, Action done)
-    {
-        if (texts.Count == 0)
-        {
-            done();
-            return;
-        }
-        _resources.OffMainLoop(() => texts.Select(t => Read(t.Key, t.Text)).ToList(), tables =>
-        {
-            foreach (var set in tables) set?.Invoke();
-            done();
-        });
-    }
 
     /// <summary>The rows of one table file, read; what sets them as the table. None for a file of no known table or one that does not read.</summary>
     private Action? Read(string key, string text)
@@ -144,5 +152,24 @@ public sealed class StaticDataManager
     {
         var name = key[(key.LastIndexOf('/') + 1)..];
         return name.EndsWith(".json", StringComparison.Ordinal) ? name[..^".json".Length] : name;
+    }
+
+    /// <summary>The setters of one reading of the label's tables, handed to whoever takes them once they are read.</summary>
+    private sealed class TableReading
+    {
+        private List<Action?>? _tables;
+        private Action<List<Action?>>? _taker;
+
+        public void Finish(List<Action?> tables)
+        {
+            _tables = tables;
+            _taker?.Invoke(tables);
+        }
+
+        public void Take(Action<List<Action?>> taker)
+        {
+            if (_tables != null) taker(_tables);
+            else _taker = taker;
+        }
     }
 }

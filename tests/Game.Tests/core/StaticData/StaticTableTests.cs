@@ -42,6 +42,28 @@ public class StaticTableTests
         Assert.False(Managers.Resource.CheckLoaded("Parts.json"));
     }
 
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.2)]
+    public void A_prefetch_sets_no_table_and_init_binds_what_it_read_once(double pumpedBetween)
+    {
+        using var rig = new ContentRig();
+        rig.Write("static", "Parts.json", System.Text.Encoding.UTF8.GetBytes(DataRig.Parts)).Start();
+        var tables = Managers.StaticData;
+        tables.Prefetch();
+        tables.Prefetch();
+        rig.PumpFor(pumpedBetween);
+        Assert.Null(tables.Parts);
+
+        var calls = 0;
+        tables.Init(() => calls++);
+        rig.Pump(() => calls > 0);
+        rig.PumpFor(0.05);
+        Assert.Equal(1, calls);
+        Assert.NotEmpty(tables.Parts!);
+        Assert.False(Managers.Resource.CheckLoaded("Parts.json"));
+    }
+
     [Fact]
     public void Init_of_an_empty_label_calls_back_at_once()
     {
