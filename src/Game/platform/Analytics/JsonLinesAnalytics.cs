@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 
 namespace Hatchery.Platform.Analytics;
@@ -30,32 +32,55 @@ public sealed class JsonLinesAnalytics : IAnalyticsService, IAttributionService
 
     public void SendEvent(string eventName, string key, string value) => Append("attribution", eventName, Attributes(key, value));
 
-    public void SetUser(string userId, string email) => Append("attribution", "set_user", new Dictionary<string, object> { ["user_id"] = userId, ["email"] = email });
+    public void SetUser(string userId, string email) => Append("attribution", "set_user", [("user_id", userId), ("email", email)]);
 
-    public void SendOrderCompleted(AttributionOrder order) => Append("attribution", "order_completed", new Dictionary<string, object>
+    public void SendOrderCompleted(AttributionOrder order) => Append("attribution", "order_completed",
+    [
+        ("product_id", order.ProductId),
+        ("name", order.Name),
+        ("price", order.Price),
+        ("quantity", order.Quantity),
+        ("in_app_purchase", order.IsInAppPurchase),
+        ("total_value", order.TotalValue),
+        ("total_quantity", order.Quantity),
+        ("currency", order.Currency),
+    ]);
+
+    private static (string, object)[] Attributes(string key, string value) => string.IsNullOrEmpty(key) ? [] : [(key, value)];
+
+    /// <summary>The event's line: its time, service, name and attributes, as the serializer would write them.</summary>
+    internal string Line(string service, string eventName, IEnumerable<(string Key, object Value)> attributes)
     {
-        ["product_id"] = order.ProductId,
-        ["name"] = order.Name,
-        ["price"] = order.Price,
-        ["quantity"] = order.Quantity,
-        ["in_app_purchase"] = order.IsInAppPurchase,
-        ["total_value"] = order.TotalValue,
-        ["total_quantity"] = order.Quantity,
-        ["currency"] = order.Currency,
-    });
-
-    private static Dictionary<string, object> Attributes(string key, string value) =>
-        string.IsNullOrEmpty(key) ? new() : new() { [key] = value };
-
-    private void Append(string service, string eventName, Dictionary<string, object> attributes)
-    {
-        var line = JsonSerializer.Serialize(new Dictionary<string, object>
+        // Written by the writer itself: the serializer's first use would cost a frame of the start-up.
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
         {
-            ["time"] = _now().ToString("O"),
-            ["service"] = service,
-            ["event"] = eventName,
-            ["attributes"] = attributes,
-        }, PlatformJson.Options);
+            writer.WriteStartObject();
+            writer.WriteString("time", _now().ToString("O"));
+            writer.WriteString("service", service);
+            writer.WriteString("event", eventName);
+            writer.WriteStartObject("attributes");
+            foreach (var (key, value) in attributes)
+            {
+                writer.WritePropertyName(key);
+                switch (value)
+                {
+                    case string text: writer.WriteStringValue(text); break;
+                    case bool flag: writer.WriteBooleanValue(flag); break;
+                    case int number: writer.WriteNumberValue(number); break;
+                    case float number: writer.WriteNumberValue(number); break;
+                    default: JsonSerializer.Serialize(writer, value, value.GetType(), PlatformJson.Options); break;
+                }
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private void Append(string service, string eventName, (string, object)[] attributes)
+    {
+        var line = Line(service, eventName, attributes);
         try
         {
             File.AppendAllText(_path, line + "\n");

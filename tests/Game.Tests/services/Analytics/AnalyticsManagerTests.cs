@@ -123,4 +123,27 @@ public class AnalyticsManagerTests
         Assert.Equal(["analytics", "attribution"], lines.Select(l => l.GetProperty("service").GetString()));
         Assert.All(lines, l => Assert.Equal("victory", l.GetProperty("attributes").GetProperty("result_type").GetString()));
     }
+
+    public static TheoryData<string, (string, object)[]> EventLines => new()
+    {
+        { "app_open", [] },
+        { "viewed_result_tournament", [("result_type", "승리 \"victory\" <b>\u0001")] },
+        { "order_completed", [("product_id", "ruby_100"), ("price", 1.99f), ("quantity", 1), ("in_app_purchase", true), ("total_value", 0.1f + 0.2f), ("tier", Define.ItemRating.rare)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EventLines))]
+    public void The_desktop_stand_in_writes_each_line_as_the_serializer_would(string eventName, (string, object)[] attributes)
+    {
+        var at = new DateTime(2026, 3, 10, 19, 0, 0, DateTimeKind.Utc);
+        var services = new JsonLinesAnalytics(Path.GetTempPath(), () => at);
+        var expected = JsonSerializer.Serialize(new Dictionary<string, object>
+        {
+            ["time"] = at.ToString("O"),
+            ["service"] = "attribution",
+            ["event"] = eventName,
+            ["attributes"] = attributes.ToDictionary(a => a.Item1, a => a.Item2),
+        }, Hatchery.Platform.PlatformJson.Options);
+        Assert.Equal(expected, services.Line("attribution", eventName, attributes));
+    }
 }
