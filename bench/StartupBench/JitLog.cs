@@ -21,7 +21,8 @@ internal sealed class JitLog(long mainThread) : EventListener
     private const int TierShift = 7;
     private const int TierMask = 0x7;
 
-    private static readonly string[] Tiers = ["unknown", "minopts", "optimized", "tier0", "tier1", "r2r", "prejit", "tier0-instrumented"];
+    // The runtime's JIT optimization tiers, in the order of the three bits it reports them in.
+    private static readonly string[] Tiers = ["unknown", "minopts", "optimized", "tier0", "tier1", "tier1-osr", "tier0-instrumented", "tier1-instrumented"];
 
     private readonly object _gate = new();
     private readonly Dictionary<(long Thread, ulong Method), DateTime> _started = new();

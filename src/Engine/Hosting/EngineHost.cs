@@ -93,11 +93,10 @@ public class EngineHost : IDisposable
 
     public void AddRenderPass(IRenderPass pass)
     {
-        _renderPasses.Add(pass);
-        // Stable: passes of the same order draw in the order they were added.
-        var ordered = _renderPasses.Select((p, i) => (p, i)).OrderBy(x => x.p.Order).ThenBy(x => x.i).Select(x => x.p).ToList();
-        _renderPasses.Clear();
-        _renderPasses.AddRange(ordered);
+        // Stable: passes of the same order draw in the order they were added. A plain insert, where a sort over tuples
+        // cost every start its JIT compilation.
+        var after = _renderPasses.FindIndex(p => p.Order > pass.Order);
+        _renderPasses.Insert(after < 0 ? _renderPasses.Count : after, pass);
     }
 
     /// <summary>Runs one frame's logic.</summary>
