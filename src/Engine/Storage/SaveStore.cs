@@ -109,6 +109,8 @@ public sealed class SaveStore
     private void Set(string key, JsonValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // A value set again as it is changes nothing on the disk: no write for it.
+        if (_values.TryGetValue(key, out var current) && JsonNode.DeepEquals(current, value)) return;
         _values[key] = value;
         IsDirty = true;
         if (_apart.ContainsKey(key)) WriteApart(key);

@@ -34,6 +34,46 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(reloaded.IsDirty);
     }
 
+    [Theory]
+    [InlineData("nick", "말랑", false)]
+    [InlineData("nick", "말랑 ", true)]
+    [InlineData("coins", "12", false)]
+    [InlineData("coins", "13", true)]
+    [InlineData("volume", "0.25", false)]
+    [InlineData("volume", "0.5", true)]
+    [InlineData("token", "kept apart", false)]
+    [InlineData("token", "new", true)]
+    public void A_value_set_again_as_it_was_leaves_the_store_unchanged_and_any_other_is_written(string key, string value, bool changes)
+    {
+        var store = new SaveStore(FilePath);
+        store.SetString("nick", "말랑");
+        store.SetInt("coins", 12);
+        store.SetFloat("volume", 0.25f);
+        store.KeepApart("token", "token.json");
+        store.SetString("token", "kept apart");
+        Assert.True(store.Save());
+
+        var again = new SaveStore(FilePath);
+        again.KeepApart("token", "token.json");
+        switch (key)
+        {
+            case "coins": again.SetInt(key, int.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case "volume": again.SetFloat(key, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+            default: again.SetString(key, value); break;
+        }
+        Assert.Equal(changes, again.IsDirty || File.ReadAllText(Path.Combine(_folder, "token.json")).Contains("new"));
+        Assert.True(again.Save());
+        var reloaded = new SaveStore(FilePath);
+        reloaded.KeepApart("token", "token.json");
+        var read = key switch
+        {
+            "coins" => reloaded.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "volume" => reloaded.GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => reloaded.GetString(key),
+        };
+        Assert.Equal(value, read);
+    }
+
     [UnixFact]
     [UnsupportedOSPlatform("windows")]
     public void The_file_is_readable_by_its_owner_only_after_every_write()
