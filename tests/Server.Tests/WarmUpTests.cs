@@ -21,7 +21,7 @@ public sealed class WarmUpTests : IDisposable
 
         var statuses = await server.Host.WarmUpAsync();
 
-        Assert.Equal([200, 200, 200, 401], statuses);
+        Assert.Equal([200, 200, 200, 404, 401], statuses);
         Assert.Equal(before, DatabaseContent.Of(server.Db));
     }
 

@@ -39,6 +39,7 @@ public sealed class GameServerHost : IAsyncDisposable
             await app.DisposeAsync();
             throw;
         }
+        warmUp = Task.WhenAll(warmUp, Task.Run(() => JsonWarmUp.Run(app.Logger)));
         var address = app.Urls.First();
         app.Logger.LogInformation("[Server] listening on {Address}", address);
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), warmUp);
@@ -55,13 +56,16 @@ public sealed class GameServerHost : IAsyncDisposable
             ThreadPool.SetMinThreads(MinWorkerThreads, completion);
     }
 
-    /// <summary>Completes when the requests that warm the pipeline up beside the start have run (see <see cref="PipelineWarmUp"/>).</summary>
+    /// <summary>
+    /// Completes when the requests that warm the pipeline up beside the start have run (see <see cref="PipelineWarmUp"/>)
+    /// and the serializer metadata has been built after it (see <see cref="JsonWarmUp"/>).
+    /// </summary>
     public Task WarmedUp { get; }
 
     /// <summary>Runs the warm-up requests again through a new copy of the pipeline; their status codes.</summary>
     internal Task<IReadOnlyList<int>> WarmUpAsync() => WarmUp(_app);
 
-    // Built before the host's start, which builds its own pipeline from the same middleware, and run beside it.
+    // Built before the host's start, which adds the host's own end to the same middleware, and run beside it.
     private static Task<IReadOnlyList<int>> WarmUp(WebApplication app)
     {
         var copy = ((IApplicationBuilder)app).Build();
