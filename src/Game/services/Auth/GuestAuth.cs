@@ -67,9 +67,8 @@ public sealed class GuestAuth : TavrinAuth
             onFailed?.Invoke("");
             return;
         }
-        var prefs = _context.Prefs;
-        prefs.SetString(_guestAuthKey, uuid);
-        prefs.Save();
+        // Written at once to its own file; the rest of the settings go with the frame's save.
+        _context.Prefs.SetString(_guestAuthKey, uuid);
         onSuccess?.Invoke(data);
     }
 }

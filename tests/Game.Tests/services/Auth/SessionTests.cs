@@ -25,6 +25,9 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(info.user!.id, Managers.Auth.User!.id);
         Assert.Equal(info.token!.access_token, Managers.Auth.AccessToken);
         Assert.Equal(info.user.uuid, _rig.Prefs.GetString(GuestAuth.GuestAuthKey));
+        var onDisk = new Hatchery.Engine.Storage.SaveStore(_rig.Prefs.FilePath);
+        onDisk.KeepApart(GuestAuth.GuestAuthKey, GuestAuth.CredentialFile);
+        Assert.Equal(info.user.uuid, onDisk.GetString(GuestAuth.GuestAuthKey));
         Assert.True(Managers.Auth.IsUserFirstSet);
         Assert.Equal(1, _rig.Prefs.GetInt(AuthManager.FirstUserSetKey));
         Assert.NotEmpty(users);
