@@ -52,6 +52,8 @@ internal sealed record StartupPhases(
             M(r => r.MainBusy), M(r => r.Frames), M(r => r.WokenFrames));
     }
 
+    private static string Verdict(bool met) => met ? "met" : "MISSED";
+
     public string Report(string title) => string.Create(CultureInfo.InvariantCulture, $"""
         {title} ({(Returning ? "returning player, content cached" : "first start: download, new guest, nickname")})
           runtime (to the bench's first line):   {Runtime:F2} s
@@ -62,7 +64,7 @@ internal sealed record StartupPhases(
           game initializer:                      {GameInitializer:F2} s
           wait (change to the home scene):       {Wait:F2} s (at least {LoadingMinimum:F2} s)
           total from process start:              {Total:F2} s
-          beyond the waits:                      {Beyond:F2} s (budget {Budget:F2} s{(Returning ? $", goal {ReturningGoal:F2} s" : "")}: {(WithinBudget ? "met" : "MISSED")})
+          beyond the waits:                      {Beyond:F2} s (budget {Budget:F2} s: {Verdict(WithinBudget)}{(Returning ? $"; goal {ReturningGoal:F2} s: {Verdict(Beyond <= ReturningGoal)}" : "")})
           the embedded server was ready at:      {ServerReady:F2} s
           main thread inside frames:             {MainBusy:F2} s in {Frames:F0} frames, {WokenFrames:F0} of them started early by an arrival
         """);
