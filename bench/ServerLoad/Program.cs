@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hatchery.Bench.ServerLoad;
 using Hatchery.Server.Hosting;
+using Hatchery.Server.Storage;
 
 // Usage: dotnet run -c Release --project bench/ServerLoad [-- CLIENTS REQUESTS] [--anchor] [--runs N] [--ranking PLAYERS]
 var numbers = new List<int>();
@@ -21,6 +22,8 @@ for (var i = 0; i < args.Length; i++)
 var clients = numbers.Count > 0 ? numbers[0] : 100;
 var requests = numbers.Count > 1 ? numbers[1] : 50;
 Console.WriteLine($"[ServerLoad] load average at start: {LoadAverage.Now()}");
+// Before the bare server opens its database: both servers run on the same SQLite settings.
+SqliteEngine.Configure();
 
 var game = new List<LoadResult>();
 var signUps = new List<LoadResult>();

@@ -1,4 +1,7 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Hatchery.Server.Auth;
 using Hatchery.Server.Tests.Support;
 
 namespace Hatchery.Server.Tests;
@@ -82,5 +85,25 @@ public sealed class TokenTests
         (await client.Post("/v1/auth/guest/login/", ("uuid", client.Uuid!))).Refused("E900000404");
         var other = await server.Guest();
         (await other.Post("/v1/user/nickname/", ("nickname", "떠나요"))).Ok();
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("a")]
+    [InlineData("qL7w3R2xZk9bV0cN5mT8yH1jF4dS6gA2pE0uI3oW7rY")]
+    [InlineData("토큰 with a long tail ....................................................................................................................................................................................................................................................................")]
+    public async Task A_token_hashes_to_its_sha256_after_other_tokens_and_on_other_threads(string token)
+    {
+        var expected = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+        TokenService.Hash("another token hashed before on this thread");
+        Assert.Equal(expected, TokenService.Hash(token));
+
+        var elsewhere = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => Task.Run(() =>
+        {
+            TokenService.Hash(new string('x', i * 40));
+            return TokenService.Hash(token);
+        })));
+
+        Assert.All(elsewhere, hash => Assert.Equal(expected, hash));
     }
 }

@@ -20,6 +20,9 @@ public sealed class TokenService(TimeProvider clock)
 
     private readonly LiveTokens _live = new();
 
+    [ThreadStatic]
+    private static IncrementalHash? _sha256;
+
     /// <summary>
     /// New random tokens and their hashes, made before the unit of work that stores them: a crowd signing in at once
     /// shares the one writer.
@@ -120,7 +123,11 @@ public sealed class TokenService(TimeProvider clock)
         var bytes = length <= onStack ? stackalloc byte[onStack] : new byte[length];
         var written = Encoding.UTF8.GetBytes(token, bytes);
         Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(bytes[..written], digest);
+        // The one-shot form sets the algorithm up anew each call, behind a lock of the crypto library that every
+        // request thread queued on; a hash kept by each thread is set up once.
+        var hash = _sha256 ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(bytes[..written]);
+        hash.GetHashAndReset(digest);
         Convert.TryToHexStringLower(digest, hex, out _);
     }
 

@@ -18,6 +18,7 @@ public sealed class Database : IDisposable
 
     public Database(string path)
     {
+        SqliteEngine.Configure();
         if (path == ":memory:")
         {
             _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.Memory, Pooling = false }.ConnectionString);
