@@ -125,7 +125,8 @@ internal static class ServerApp
 
         app.UseMiddleware<EnvelopeErrors>();
         app.UseMiddleware<RequestLimits>();
-        app.UseWebSockets();
+        // Only the echo socket takes websockets; elsewhere the handshake feature was one more object every request.
+        app.UseWhen(context => context.Request.Path.StartsWithSegments(EchoSocketApi.Path), socket => socket.UseWebSockets());
         app.UseRouting();
         app.UseMiddleware<MaintenanceGate>();
         app.UseMiddleware<SignInGate>();

@@ -26,11 +26,21 @@ public sealed class PurchaseHistory
 
     /// <summary>The purchases of a product since a moment, those paid in the store and not yet reported included.</summary>
     public int Count(Product product, long sinceMillis = 0) =>
-        _purchases.Count(p => p.Product == product.Key && p.At >= sinceMillis)
-        + (product.IsRealMoney ? _open.Count(o => o.StoreId == product.StoreId && o.At >= sinceMillis) : 0);
+        CountIn(_purchases, product.Key, sinceMillis) + (product.IsRealMoney ? CountIn(_open, product.StoreId, sinceMillis) : 0);
 
-    public int Count(string productKey, long sinceMillis = 0) =>
-        _purchases.Count(p => p.Product == productKey && p.At >= sinceMillis);
+    public int Count(string productKey, long sinceMillis = 0) => CountIn(_purchases, productKey, sinceMillis);
+
+    // Asked for every product of every shop list: the key is built once, not once a purchase, and nothing is allocated.
+    private static int CountIn(List<(string Key, long At)> rows, string key, long sinceMillis)
+    {
+        var count = 0;
+        foreach (var row in rows)
+        {
+            if (row.Key == key && row.At >= sinceMillis)
+                count++;
+        }
+        return count;
+    }
 
     public long? Last(string productKey) =>
         _purchases.Where(p => p.Product == productKey).Select(p => (long?)p.At).Max();

@@ -69,7 +69,8 @@ public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
         var voucherId = item.Rewards[0].SlotVoucher;
         if (voucherId == null)
             return true;
-        var voucher = tables.SlotExpansionVoucher.First(v => v.Id == voucherId);
+        var vouchers = tables.SlotExpansionVoucher;
+        var voucher = VoucherOf(vouchers, voucherId.Value);
         if (voucher.SlotType == VoucherEffect.KitchenPass)
             return true;
         if (voucher.SlotType == VoucherEffect.BannerRemoval)
@@ -78,12 +79,24 @@ public sealed class PurchaseRules(StaticTables tables, TimeProvider clock)
             return false;
         // Every lower voucher of the same ladder must have been bought first; asked for every item of every shop list.
         var ladder = Ladder(voucher.Code);
-        foreach (var lower in tables.SlotExpansionVoucher)
+        for (var i = 0; i < vouchers.Count; i++)
         {
+            var lower = vouchers[i];
             if (lower.Id < voucher.Id && Ladder(lower.Code).SequenceEqual(ladder) && history.Count(Product.ItemKind + ":" + lower.Id) == 0)
                 return false;
         }
         return true;
+    }
+
+    // Asked for every item of every shop list: an indexed walk allocates no predicate or enumerator.
+    private static VoucherRow VoucherOf(IReadOnlyList<VoucherRow> vouchers, int id)
+    {
+        for (var i = 0; i < vouchers.Count; i++)
+        {
+            if (vouchers[i].Id == id)
+                return vouchers[i];
+        }
+        throw new InvalidOperationException($"no slot voucher {id}");
     }
 
     /// <summary>A voucher code's ladder: the part before its "@".</summary>

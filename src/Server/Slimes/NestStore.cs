@@ -10,6 +10,7 @@ public static class NestStore
 
     private static readonly Documents<Nest> Nests = new("nests", (n, id) => n.Id = id);
     private static readonly Documents<Egg> Eggs = new("eggs", (e, id) => e.Id = id);
+    private static readonly PlacesQuery EveryNest = Nests.Places(Nest.Mating, Nest.Alchemy, Nest.Kitchen);
 
     public static Nest Add(DbSession db, long userId, Nest nest) => Nests.Insert(db, userId, nest.NestType, nest);
 
@@ -25,7 +26,7 @@ public static class NestStore
 
     public static void Save(DbSession db, long userId, Nest nest) => Nests.Save(db, userId, nest.Id, nest.NestType, nest);
 
-    public static List<Nest> All(DbSession db, long userId) => Nests.List(db, userId, Nest.Mating, Nest.Alchemy, Nest.Kitchen);
+    public static List<Nest> All(DbSession db, long userId) => Nests.List(db, userId, EveryNest);
 
     public static Nest Owned(DbSession db, long userId, long id) =>
         Nests.Find(db, userId, id) ?? throw ApiError.NotFound($"no nest {id}");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
@@ -69,16 +70,17 @@ public sealed class Documents<T>(string table, Action<T, long> setId) where T : 
 
     public List<T> List(DbSession db, long userId, int place) => db.List(_list, Read, ("$user", userId), ("$place", place));
 
-    /// <summary>The documents of several places in one statement, by place in the order given, then by id.</summary>
-    public List<T> List(DbSession db, long userId, params int[] places)
-    {
-        var sql = $"SELECT id, body FROM {table} WHERE user_id = $user AND place IN ({string.Join(", ", places.Select((_, i) => "$p" + i))}) " +
-            $"ORDER BY {Ordering(places)}, id";
-        return db.List(sql, Read, [("$user", userId), .. places.Select((place, i) => ("$p" + i, (object?)place))]);
-    }
+    /// <summary>
+    /// The reading of several places in one statement, by place in the order given, then by id: built once, as its
+    /// text was built anew at every call. The places are the code's own numbers and are written into the text.
+    /// </summary>
+    public PlacesQuery Places(params int[] places) => new(
+        $"SELECT id, body FROM {table} WHERE user_id = $user AND place IN ({string.Join(", ", places.Select(Number))}) " +
+        $"ORDER BY CASE place {string.Join(" ", places.Select((place, i) => $"WHEN {Number(place)} THEN {Number(i)}"))} END, id");
 
-    private static string Ordering(int[] places) =>
-        "CASE place " + string.Join(" ", places.Select((_, i) => $"WHEN $p{i} THEN {i}")) + " END";
+    public List<T> List(DbSession db, long userId, PlacesQuery places) => db.List(places.Sql, Read, ("$user", userId));
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public void Delete(DbSession db, long userId, long id) => db.Execute(_delete, ("$id", id), ("$user", userId));
 
