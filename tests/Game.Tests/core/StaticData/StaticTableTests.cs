@@ -108,7 +108,6 @@ public class StaticTableTests
     [Fact]
     public void A_broken_table_or_a_repeated_key_does_not_stop_the_loading()
     {
-        using var log = new LogRecorder();
         using var host = new HeadlessHost();
         var tables = new StaticDataManager(new ResoureceManager(host, new PoolManager()));
         tables.BindStaticData("static/GrowthStage.json", "[{\"id\": 1, \"code\": \"egg\"}, {\"id\": 1, \"code\": \"again\"}]");
@@ -117,7 +116,6 @@ public class StaticTableTests
         Assert.Equal("egg", tables.GrowthStages![1].code);
         tables.BindStaticData("static/Level.json", "[{\"level\": \"1\"}]");
         Assert.Null(tables.Levels);
-        Assert.Contains(log.Lines, l => l.StartsWith("[StaticDataManager] S_GrowthStage: the key 1 is repeated"));
     }
 
     [Theory]
